@@ -1,0 +1,197 @@
+using System.Numerics;
+
+namespace Chatlore.Engine;
+
+/// <summary>
+/// Owns the scene, the clock and the services, and runs one frame at a time. <see cref="Frame"/> is the
+/// one frame loop of the engine; hosts only feed it (the window with real time, the headless host with a fake clock).
+/// </summary>
+public sealed class Game
+{
+    private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new();
+    private readonly Dictionary<Type, int> _executionOrders = new();
+    private readonly List<IFixedStepSystem> _fixedSystems = new();
+    private string? _pendingScene;
+    private double _fixedAccumulator;
+    private long _sequence;
+
+    public Game(GameServices services)
+    {
+        Services = services;
+        Time = new Time();
+        Input = new Input();
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(this);
+        Ui = new UiSystem(this);
+        Tweens = new TweenManager(this);
+        Animators = new AnimatorSystem();
+        Audio = new AudioSystem(this);
+        Scene = new Scene(this, "");
+    }
+
+    public GameServices Services { get; }
+    public Time Time { get; }
+    public Input Input { get; }
+    public Scene Scene { get; }
+    public UiSystem Ui { get; }
+    public TweenManager Tweens { get; }
+    public AnimatorSystem Animators { get; }
+    public AudioSystem Audio { get; }
+    public CoroutineScheduler Coroutines { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    public Log Log => Services.Log;
+    public IKeyValueStore Store => Services.Store;
+    public ResourceLoader Resources => Services.Resources;
+    public IAnalytics Analytics => Services.Analytics;
+    public IRandomSource Random => Services.Random;
+    public string Version => Services.Version;
+
+    /// <summary>Window size in pixels, set by the host.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    /// <summary>Draws each frame; the headless host keeps the null renderer or a recording one.</summary>
+    public IRenderer Renderer { get; set; } = NullRenderer.Instance;
+
+    /// <summary>Tests set this so a failing lifecycle step fails the test instead of only being logged.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Set when the game asks to quit (the host closes the window).</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    internal long NextSequence() => ++_sequence;
+
+    internal int ExecutionOrderOf(Type type)
+    {
+        if (!_executionOrders.TryGetValue(type, out var order))
+        {
+            order = type.GetCustomAttributes(typeof(ExecutionOrderAttribute), true) is [ExecutionOrderAttribute a, ..] ? a.Order : 0;
+            _executionOrders[type] = order;
+        }
+        return order;
+    }
+
+    public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
+
+    public void RegisterScene(string name, Action<Scene> builder) => _sceneBuilders[name] = builder;
+
+    /// <summary>Asks for a scene (re)load; it happens at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_sceneBuilders.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        _pendingScene = name;
+    }
+
+    /// <summary>
+    /// Destroys every object not marked to survive, runs the scene's builder, then the creation and enable
+    /// steps of all its active components (start steps follow in the next frame).
+    /// </summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!_sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        _pendingScene = null;
+        var old = Scene;
+        foreach (var root in old.RootList.ToArray())
+            if (!root.SurvivesSceneLoad) Lifecycle.DestroyNow(root);
+        Lifecycle.FlushDestroys();
+        Tweens.KillOrphans();
+        Scene.Name = name;
+        Lifecycle.BeginBuild();
+        build(Scene);
+        Lifecycle.StartScene(Scene);
+        Ui.MarkDirty();
+    }
+
+    /// <summary>
+    /// One frame, in this order:
+    /// 1. clocks advance (the real delta clamped to the longest frame time, then scaled);
+    /// 2. input: pointer and keyboard events go to the UI;
+    /// 3. start steps of components enabled since the last frame;
+    /// 4. fixed steps while the accumulator holds one: physics systems, then physics steps of components;
+    /// 5. frame steps; 6. timed sequences and repeating calls; 7. tweens, animators and audio;
+    /// 8. late steps; 9. UI layout; 10. draw; 11. end-of-frame waits, then pending destroys and scene loads.
+    /// </summary>
+    public void Frame(double realDelta)
+    {
+        var t = Time;
+        var unscaled = Math.Clamp(realDelta, 0, t.MaximumDeltaTime);
+        t.FrameCount++;
+        t.UnscaledDeltaTimeD = unscaled;
+        t.UnscaledTime += unscaled;
+        var delta = unscaled * t.TimeScale;
+        t.DeltaTimeD = delta;
+        t.TimeSinceStart += delta;
+
+        Ui.ProcessInput(Input);
+        Lifecycle.RunStarts();
+
+        _fixedAccumulator += delta;
+        var fixedStep = t.FixedDeltaTime;
+        var maxSteps = (int)Math.Ceiling(t.MaximumDeltaTime / fixedStep);
+        var steps = 0;
+        while (_fixedAccumulator >= fixedStep - 1e-9 && steps < maxSteps)
+        {
+            _fixedAccumulator -= fixedStep;
+            steps++;
+            t.InFixedStep = true;
+            t.DeltaTimeD = fixedStep;
+            t.FixedTime += fixedStep;
+            foreach (var s in _fixedSystems) s.Step(fixedStep);
+            Lifecycle.RunFixedUpdate();
+            t.InFixedStep = false;
+        }
+        if (steps == maxSteps) _fixedAccumulator = Math.Min(_fixedAccumulator, fixedStep);
+        t.DeltaTimeD = delta;
+
+        Lifecycle.RunUpdate();
+        Coroutines.Step();
+        Tweens.Step(t);
+        Animators.Step(t);
+        Audio.Step(t);
+        Lifecycle.RunLateUpdate();
+        Ui.Layout();
+
+        Renderer.BeginFrame(ScreenSize);
+        Ui.Draw(Renderer);
+        Renderer.EndFrame();
+
+        Coroutines.StepEndOfFrame();
+        Lifecycle.FlushDestroys();
+        Input.EndFrame();
+        if (_pendingScene is { } next) LoadSceneNow(next);
+    }
+
+    /// <summary>Host: the application was paused (true, also sent before the window closes) or resumed.</summary>
+    public void SendApplicationPause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused), "pause notification");
+
+    /// <summary>Host: the window gained or lost focus.</summary>
+    public void SendApplicationFocus(bool focused) => Lifecycle.Broadcast(c => c.OnApplicationFocus(focused), "focus notification");
+
+    internal void Guard(Component c, string what, Action<Component> step)
+    {
+        try
+        {
+            step(c);
+        }
+        catch (Exception e)
+        {
+            ReportException(c, what, e);
+        }
+    }
+
+    internal void ReportException(Component c, string what, Exception e)
+    {
+        Log.Error($"The {what} of {c} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        if (RethrowExceptions) throw new EngineStepException($"The {what} of {c} failed.", e);
+    }
+}
+
+public sealed class EngineStepException(string message, Exception inner) : Exception(message, inner);
+
+/// <summary>Something stepped once per fixed step before the components' physics steps (the 2D physics world).</summary>
+public interface IFixedStepSystem
+{
+    void Step(double fixedDelta);
+}
