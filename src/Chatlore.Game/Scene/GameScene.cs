@@ -41,5 +41,7 @@ public static class GameScene
         gm.dr = Manager<DailyReward>("DailyReward");
         gm.wc = Manager<DailyGiftPanel>("DailyGiftPanel");
         gm.screenm = Manager<ScreenManager>("ScreenManager");
+
+        ChatScreenView.Build(scene, gm);
     }
 }

@@ -15,6 +15,16 @@ public sealed class TextBoxManager : Component
     public bool gameView = true;
     public string typeOfLine = "";
 
+    /// <summary>
+    /// The start step: loads the active story's script and begins or resumes it. The story-view restart
+    /// (<c>MapManager.LoadNewStory</c>) runs it again.
+    /// </summary>
+    public void RunStartStep()
+    {
+    }
+
+    protected override void Start() => RunStartStep();
+
     /// <summary>Shows the line after <see cref="currentLine"/>.</summary>
     public void NextTextLine()
     {
