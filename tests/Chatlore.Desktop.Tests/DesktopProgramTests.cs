@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Reflection;
+using Chatlore.Engine;
 
 namespace Chatlore.Desktop.Tests;
 
-/// <summary>The real program in a real window: start it, let it draw for a second, and look at its screenshot.</summary>
-public sealed class WindowSmokeTests : IDisposable
+/// <summary>The built program as a player starts it: in a real window for a second, and as a second copy.</summary>
+public sealed class DesktopProgramTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("chatlore-smoke-").FullName;
 
@@ -30,23 +31,34 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("Chatlore starting", File.ReadAllText(Path.Combine(_dir, DesktopGame.LogFileName)));
     }
 
-    private static (int Exit, string Output) RunDesktop(string display, params string[] args)
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_stops_with_a_clear_message()
     {
-        var program = typeof(WindowSmokeTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        using var running = new SqliteKeyValueStore(Path.Combine(_dir, DesktopGame.StoreFileName), new Log());
+        var (exit, output) = RunDesktop(null, "--frames", "1", "--data-dir", _dir);
+        Assert.Equal(1, exit);
+        Assert.Contains("Another copy of Chatlore is already running", output);
+    }
+
+    /// <summary>Runs the built program; with no display given it runs with none.</summary>
+    private static (int Exit, string Output) RunDesktop(string? display, params string[] args)
+    {
+        var program = typeof(DesktopProgramTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == "DesktopProgram").Value!;
         Assert.True(File.Exists(program), $"The desktop program is not built at {program}.");
 
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(program);
         foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
+        if (display is null) info.Environment.Remove("DISPLAY");
+        else info.Environment["DISPLAY"] = display;
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("chatlore did not finish 60 frames within two minutes.");
+            Assert.Fail($"chatlore did not finish within two minutes: {string.Join(' ', args)}");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
