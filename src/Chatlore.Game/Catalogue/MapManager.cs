@@ -1,0 +1,7 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Catalogue;
+
+public sealed class MapManager : Component
+{
+}

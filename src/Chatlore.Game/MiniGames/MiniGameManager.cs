@@ -1,0 +1,7 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.MiniGames;
+
+public sealed class MiniGameManager : Component
+{
+}

@@ -1,0 +1,7 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Story;
+
+public sealed class TutorialManager : Component
+{
+}

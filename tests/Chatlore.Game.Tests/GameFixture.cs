@@ -1,0 +1,51 @@
+using Chatlore.Engine;
+using Chatlore.Game.Scene;
+
+namespace Chatlore.Game.Tests;
+
+/// <summary>
+/// The real game scene on the headless host: an in-memory store (or the one a test passes, such as a SQLite
+/// file it reopens), a seeded random source and recording services. Step the fake clock, then read the hub,
+/// the store and the log.
+/// </summary>
+public sealed class GameFixture
+{
+    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1)
+    {
+        LogSink = new MemoryLogSink();
+        var log = new Log(LogSink);
+        Store = store ?? new MemoryKeyValueStore();
+        Services = new GameServices
+        {
+            Store = Store,
+            Log = log,
+            Resources = new ResourceLoader(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), log),
+            Analytics = Analytics,
+            Random = new SeededRandom(seed),
+        };
+        Host = new HeadlessHost(Services);
+        GameScene.Register(Host.Game);
+        Host.Game.LoadSceneNow(GameScene.Name);
+    }
+
+    public HeadlessHost Host { get; }
+    public Chatlore.Engine.Game Game => Host.Game;
+    public GameServices Services { get; }
+    public IKeyValueStore Store { get; }
+    public RecordingAnalytics Analytics { get; } = new();
+    public MemoryLogSink LogSink { get; }
+    public GM Hub => GM.gm;
+
+    public GameFixture Step(double seconds)
+    {
+        Host.Step(seconds);
+        return this;
+    }
+}
+
+/// <summary>Tests that build the game scene share the hub's static and never run in parallel with each other.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SceneCollection
+{
+    public const string Name = "Game scene";
+}
