@@ -212,6 +212,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _lock.Dispose();
     }
 
+    /// <summary>The open connection, for tests that make the file refuse a save.</summary>
+    internal SqliteConnection Connection => _connection;
+
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
     private static FileStream AcquireLock(string dbPath)
