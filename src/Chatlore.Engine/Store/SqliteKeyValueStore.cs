@@ -14,6 +14,9 @@ namespace Chatlore.Engine;
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
+    /// <summary>The store's file name in the data folder.</summary>
+    public const string DefaultFileName = "chatlore.db";
+
     private const long KindInt = 1;
     private const long KindString = 2;
 
