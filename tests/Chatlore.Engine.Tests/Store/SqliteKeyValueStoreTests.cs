@@ -107,7 +107,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         {
             store.SetInt("coins", 1);
             store.Save();
-            // Cap the file at its present size, so the next save runs out of room part way through.
+            // Cap the file at its present size, so the next save runs out of room midway.
             var pages = Convert.ToInt64(Query(store, "PRAGMA page_count"));
             Query(store, $"PRAGMA max_page_count = {pages}");
             for (var i = 0; i < 200; i++) store.SetString($"line{i}", new string('x', 500));
