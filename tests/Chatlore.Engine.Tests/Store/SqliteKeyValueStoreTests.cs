@@ -100,6 +100,44 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             Assert.Equal(5, store.GetInt("after"));
     }
 
+    [Fact]
+    public void A_failed_save_writes_nothing_is_logged_and_the_next_save_writes_it_all()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 1);
+            store.Save();
+            // Cap the file at its present size, so the next save runs out of room midway.
+            var pages = Convert.ToInt64(Query(store, "PRAGMA page_count"));
+            Query(store, $"PRAGMA max_page_count = {pages}");
+            for (var i = 0; i < 200; i++) store.SetString($"line{i}", new string('x', 500));
+            store.SetInt("coins", 2);
+
+            store.Save();
+
+            var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
+            Assert.Contains(DbPath, error.Message);
+            Assert.True(store.HasUnsavedChanges);
+            Assert.Equal(1L, Query(store, "SELECT int_value FROM kv WHERE key = 'coins'"));
+            Assert.Equal(1L, Query(store, "SELECT count(*) FROM kv"));
+
+            Query(store, "PRAGMA max_page_count = 1000000");
+            store.Save();
+            Assert.False(store.HasUnsavedChanges);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("coins"));
+        Assert.Equal(500, reopened.GetString("line199").Length);
+    }
+
+    private static object? Query(SqliteKeyValueStore store, string sql)
+    {
+        using var cmd = store.Connection.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
     public static TheoryData<string> DamagedFiles => new() { "garbage bytes", "damaged page" };
 
     [Theory]
