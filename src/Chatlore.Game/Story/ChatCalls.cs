@@ -68,7 +68,7 @@ internal sealed class ChatCalls(TextBoxManager tm)
 
     public void FirePracticeExpandTrigger(string trigger) { }
 
-    public void PlayMessageSound() { }
+    public void PlayMessageSound() => tm.view?.PlayMessageSound();
 
     public void WoodOpenSoundPlay() { }
 
@@ -92,7 +92,16 @@ internal sealed class ChatCalls(TextBoxManager tm)
 
     public void AddStartPotions(int potions) { }
 
-    public void OfferChallenge(string line) => tm.view?.ShowChallengeOffer(line);
+    /// <summary>Captions of the challenge offer by game: the play side names what the game asks.</summary>
+    private static readonly string[] PlayCaptions = ["UNLOCK IT!", "START BATTLE!", "PLAY CHALLENGE!", "SOLVE IT!", "PLAY CHALLENGE!", "GET STARTED!"];
+
+    /// <summary>The challenge offer of a challenge line: the skill check and the play button with the line's level.</summary>
+    public void OfferChallenge(Chatlore.Game.Story.Script.ScriptLine line)
+    {
+        var challenge = line.Challenge!;
+        var stored = Store.GetInt(challenge.GameNumber == 1 ? "MAX_LEVEL_GAME1" : "CURRENT_LEVEL_GAME" + challenge.GameNumber, 1);
+        tm.view?.ShowChallengeOffer("MY SKILL " + stored, PlayCaptions[challenge.GameNumber - 1] + " " + challenge.Level);
+    }
 
     public void LocationUnlocked(int unlockedCount) { }
 

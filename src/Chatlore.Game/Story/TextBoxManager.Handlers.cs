@@ -198,7 +198,7 @@ public sealed partial class TextBoxManager
     private LineFlow ChallengeOffer(ScriptLine line)
     {
         buttonOneOption?.SetActive(true);
-        calls.OfferChallenge(line.Raw);
+        calls.OfferChallenge(line);
         withAvatar = true;
         withOtherAvatar = true;
         SwitchOffTypingGif();

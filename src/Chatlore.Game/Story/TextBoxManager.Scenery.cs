@@ -12,6 +12,8 @@ public sealed partial class TextBoxManager
     public GameObject? backgroundImage;
     public string backgroundImageName = "";
     public string musicName = "";
+    /// <summary>The object with the music's audio source.</summary>
+    public GameObject? gameMusic;
     public GameObject? loadPreviousMessagesButton;
     public GameObject? previousMessagesContainerEN, previousMessagesContainerDE, previousMessagesContainerHU;
 

@@ -9,7 +9,7 @@ namespace Chatlore.Game.Tests.Story;
 internal sealed class ChatGame
 {
     /// <summary>Backgrounds every test folder has.</summary>
-    public static readonly string[] Backgrounds = ["background_zeppelin_out", "background_night", "background_tavern"];
+    public static readonly string[] Backgrounds = ["background_night", "Dusk"];
 
     private ChatGame(GameFixture fixture) => Fixture = fixture;
 
@@ -42,11 +42,11 @@ internal sealed class ChatGame
     {
         var root = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "stories"));
-        Directory.CreateDirectory(Path.Combine(root, "Images"));
+        Directory.CreateDirectory(Path.Combine(root, "Images", "Backgrounds"));
         foreach (var (story, script) in stories)
             File.WriteAllText(Path.Combine(root, "stories", "story" + story + ".txt"), script);
         foreach (var name in Backgrounds)
-            File.WriteAllBytes(Path.Combine(root, "Images", name + ".png"), TinyPng);
+            File.WriteAllBytes(Path.Combine(root, "Images", "Backgrounds", name + ".png"), TinyPng);
         return root;
     }
 
@@ -59,7 +59,7 @@ internal sealed class ChatGame
     /// <summary>The chat's bubbles in order: the template each came from and its text.</summary>
     public List<(string Template, string Text)> Bubbles() =>
         Tm.grid!.Transform.Children
-            .Select(c => (c.Name, c.GameObject.GetComponentInChildren<ChatLabel>(includeInactive: true)?.Text ?? ""))
+            .Select(c => (c.Name, ChatScreen.LabelOf(c.GameObject)?.PlainText ?? ""))
             .ToList();
 
     public List<string> Templates() => Bubbles().Select(b => b.Template).ToList();
@@ -70,7 +70,9 @@ internal sealed class ChatGame
     public string ShownBackground() =>
         string.Join(",", Tm.backgroundImage!.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
 
-    public bool TypingIndicatorShown => Tm.view!.typingGif!.ActiveSelf;
+    public bool TypingIndicatorShown => Tm.animatorTypingGif!.CurrentState == "Shown";
+
+    public string Caption(GameObject? button) => ChatScreen.LabelOf(button)!.PlainText;
 
     /// <summary>The smallest valid PNG header: 1 × 1 pixels.</summary>
     private static readonly byte[] TinyPng =
