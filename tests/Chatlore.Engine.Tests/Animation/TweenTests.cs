@@ -275,6 +275,27 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Parts_killed_by_target_or_destroyed_are_skipped_while_the_sequence_goes_on()
+    {
+        var (host, a, b) = Build();
+        var tweens = host.Game.Tweens;
+        var c = host.Game.Scene.Create("C");
+        var done = false;
+        tweens.Sequence()
+            .Append(tweens.Move(a.Transform, new(10, 0), 1.0))
+            .Join(tweens.Move(b.Transform, new(10, 0), 1.0))
+            .Join(tweens.Move(c.Transform, new(10, 0), 1.0))
+            .OnComplete(() => done = true);
+        host.Step(0.5);
+        Assert.Equal(1, tweens.Kill(b));
+        c.Destroy();
+        host.Step(0.5);
+        Assert.True(done);
+        Assert.Equal(10f, a.Transform.LocalPosition.X);
+        Assert.Equal(5f, b.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void Shake_stays_within_its_strength_and_returns_to_the_start()
     {
         var (host, a, _) = Build();
