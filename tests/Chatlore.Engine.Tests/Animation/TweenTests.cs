@@ -178,7 +178,7 @@ public sealed class TweenTests
         b.Destroy();
         host.Step(0.5);
         Assert.Equal((0.5f, 0.5f), (x, y));
-        Assert.InRange(z, 0.49f, 0.52f);
+        Assert.Equal(0.5f, z, 3);
         Assert.Equal(0, tweens.Count);
     }
 
@@ -196,7 +196,7 @@ public sealed class TweenTests
         Assert.False(called);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
 
-        host.Game.Tweens.Rotate(host.Game.Scene.Find("A")?.Transform ?? host.Game.Scene.Create("C").Transform, 90, 1.0);
+        host.Game.Tweens.Rotate(host.Game.Scene.Create("C").Transform, 90, 1.0);
         Assert.Equal(1, host.Game.Tweens.Count);
         host.Game.LoadSceneNow("Test");
         Assert.Equal(0, host.Game.Tweens.Count);
