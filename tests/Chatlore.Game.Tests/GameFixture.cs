@@ -26,7 +26,11 @@ public sealed class GameFixture
         Host = new HeadlessHost(Services);
         GameScene.Register(Host.Game);
         Host.Game.LoadSceneNow(GameScene.Name);
+        Hub.savem.Clock = () => Now;
     }
+
+    /// <summary>The UTC time the game's clock reads ("now" of a save's time stamp).</summary>
+    public DateTime Now { get; set; } = new(2026, 3, 14, 9, 5, 0, DateTimeKind.Utc);
 
     public HeadlessHost Host { get; }
     public Chatlore.Engine.Game Game => Host.Game;
@@ -35,6 +39,7 @@ public sealed class GameFixture
     public RecordingAnalytics Analytics { get; } = new();
     public MemoryLogSink LogSink { get; }
     public GM Hub => GM.gm;
+    public SaveGameManager Saves => Hub.savem;
 
     public GameFixture Step(double seconds)
     {
