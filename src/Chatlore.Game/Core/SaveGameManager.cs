@@ -103,6 +103,12 @@ public sealed partial class SaveGameManager : Component
         Store.Save();
     }
 
+    /// <summary>Removes every key of slot <paramref name="p"/>'s game; they read as a free slot's defaults until the slot is saved again.</summary>
+    public void ClearSlot(int p)
+    {
+        foreach (var key in SlotKeys(p)) Store.DeleteKey(key);
+    }
+
     /// <summary>
     /// Entering a chapter: the story's chapter and progress into the working set, then the story snapshot
     /// into the active slot. The caller has set <c>TextBoxManager.currentChapter</c>.
