@@ -14,14 +14,18 @@ namespace Chatlore.Engine;
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
+    /// <summary>The store's file name in the data folder.</summary>
+    public const string DefaultFileName = "chatlore.db";
+
     private const long KindInt = 1;
     private const long KindString = 2;
 
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, str_value TEXT)";
 
+    // One statement per kind, so a save binds only the key and the value of each row.
     private const string UpsertSql =
-        "INSERT INTO kv (key, kind, int_value, str_value) VALUES ($key, $kind, $int, $str) " +
+        "INSERT INTO kv (key, kind, int_value, str_value) VALUES {0} " +
         "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, str_value = excluded.str_value";
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
@@ -32,18 +36,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly Log _log;
     private readonly FileStream _lock;
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _setInt;
+    private readonly SqliteCommand _setString;
     private readonly SqliteCommand _deleteOne;
     private readonly SqliteCommand _deleteAll;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertInt;
-    private readonly SqliteParameter _upsertString;
+    private readonly SqliteParameter _setIntKey;
+    private readonly SqliteParameter _setIntValue;
+    private readonly SqliteParameter _setStringKey;
+    private readonly SqliteParameter _setStringValue;
     private readonly SqliteParameter _deleteKey;
-
-    // Boxed once so a save does not box the kind of every row.
-    private readonly object _kindIntBox = KindInt;
-    private readonly object _kindStringBox = KindString;
     private bool _disposed;
 
     /// <summary>Opens (or creates) the store at <paramref name="filePath"/>.</summary>
@@ -58,13 +59,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             _connection = OpenOrReplaceDamaged();
 
-            _upsert = _connection.CreateCommand();
-            _upsert.CommandText = UpsertSql;
-            _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-            _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-            _upsertInt = _upsert.Parameters.Add("$int", SqliteType.Integer);
-            _upsertString = _upsert.Parameters.Add("$str", SqliteType.Text);
-            _upsert.Prepare();
+            _setInt = _connection.CreateCommand();
+            _setInt.CommandText = string.Format(UpsertSql, $"($key, {KindInt}, $value, NULL)");
+            _setIntKey = _setInt.Parameters.Add("$key", SqliteType.Text);
+            _setIntValue = _setInt.Parameters.Add("$value", SqliteType.Integer);
+            _setInt.Prepare();
+
+            _setString = _connection.CreateCommand();
+            _setString.CommandText = string.Format(UpsertSql, $"($key, {KindString}, NULL, $value)");
+            _setStringKey = _setString.Parameters.Add("$key", SqliteType.Text);
+            _setStringValue = _setString.Parameters.Add("$value", SqliteType.Text);
+            _setString.Prepare();
 
             _deleteOne = _connection.CreateCommand();
             _deleteOne.CommandText = "DELETE FROM kv WHERE key = $key";
@@ -158,7 +163,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             using var tx = _connection.BeginTransaction();
-            _upsert.Transaction = tx;
+            _setInt.Transaction = tx;
+            _setString.Transaction = tx;
             _deleteOne.Transaction = tx;
             _deleteAll.Transaction = tx;
 
@@ -171,20 +177,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             foreach (var key in _changed)
             {
                 var v = _values[key];
-                _upsertKey.Value = key;
                 if (v.Kind == KindInt)
                 {
-                    _upsertKind.Value = _kindIntBox;
-                    _upsertInt.Value = v.Int;
-                    _upsertString.Value = DBNull.Value;
+                    _setIntKey.Value = key;
+                    _setIntValue.Value = v.Int;
+                    _setInt.ExecuteNonQuery();
                 }
                 else
                 {
-                    _upsertKind.Value = _kindStringBox;
-                    _upsertInt.Value = DBNull.Value;
-                    _upsertString.Value = v.String;
+                    _setStringKey.Value = key;
+                    _setStringValue.Value = v.String;
+                    _setString.ExecuteNonQuery();
                 }
-                _upsert.ExecuteNonQuery();
             }
             tx.Commit();
         }
@@ -203,12 +207,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        _upsert.Dispose();
+        _setInt.Dispose();
+        _setString.Dispose();
         _deleteOne.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
         _lock.Dispose();
     }
+
+    /// <summary>The open connection, for tests that make the file refuse a save.</summary>
+    internal SqliteConnection Connection => _connection;
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
@@ -263,15 +271,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             c.Open();
+            // Until the file has passed its check, closing must leave it and its write-ahead log exactly as found.
+            CheckpointOnClose(c, false);
             Execute(c, "PRAGMA locking_mode = EXCLUSIVE");
-            Execute(c, "PRAGMA journal_mode = WAL");
-            Execute(c, "PRAGMA synchronous = FULL");
             var check = Scalar(c, "PRAGMA quick_check") as string;
             if (check != "ok")
             {
                 c.Dispose();
                 return $"integrity check: {check}";
             }
+            Execute(c, "PRAGMA journal_mode = WAL");
+            Execute(c, "PRAGMA synchronous = FULL");
             try
             {
                 Execute(c, CreateTableSql);
@@ -282,6 +292,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 c.Dispose();
                 return $"its table has another layout: {e.Message}";
             }
+            CheckpointOnClose(c, true);
             connection = c;
             return null;
         }
@@ -318,6 +329,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             else
                 _log.Warning($"The save file '{FilePath}' has an unreadable value under key '{key}'; the key is left out.");
         }
+    }
+
+    private static void CheckpointOnClose(SqliteConnection c, bool enabled)
+    {
+        var rc = SQLitePCL.raw.sqlite3_db_config(c.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, c.Handle);
     }
 
     private static int PrimaryCode(SqliteException e) => e.SqliteErrorCode & 0xFF;

@@ -100,6 +100,44 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             Assert.Equal(5, store.GetInt("after"));
     }
 
+    [Fact]
+    public void A_failed_save_writes_nothing_is_logged_and_the_next_save_writes_it_all()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 1);
+            store.Save();
+            // Cap the file at its present size, so the next save runs out of room midway.
+            var pages = Convert.ToInt64(Query(store, "PRAGMA page_count"));
+            Query(store, $"PRAGMA max_page_count = {pages}");
+            for (var i = 0; i < 200; i++) store.SetString($"line{i}", new string('x', 500));
+            store.SetInt("coins", 2);
+
+            store.Save();
+
+            var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
+            Assert.Contains(DbPath, error.Message);
+            Assert.True(store.HasUnsavedChanges);
+            Assert.Equal(1L, Query(store, "SELECT int_value FROM kv WHERE key = 'coins'"));
+            Assert.Equal(1L, Query(store, "SELECT count(*) FROM kv"));
+
+            Query(store, "PRAGMA max_page_count = 1000000");
+            store.Save();
+            Assert.False(store.HasUnsavedChanges);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("coins"));
+        Assert.Equal(500, reopened.GetString("line199").Length);
+    }
+
+    private static object? Query(SqliteKeyValueStore store, string sql)
+    {
+        using var cmd = store.Connection.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
     public static TheoryData<string> DamagedFiles => new() { "garbage bytes", "damaged page" };
 
     [Theory]
@@ -119,11 +157,21 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
                 for (var i = 0; i < 2000; i++) store.SetString($"key{i}", new string('v', 100));
                 store.Save();
             }
-            var bytes = File.ReadAllBytes(DbPath);
+            // A later save still only in the write-ahead log: copy the pair while the store is open.
+            using (var store = Open())
+            {
+                store.SetInt("later", 1);
+                store.Save();
+                File.Copy(DbPath, _folder.File("copy.db"));
+                File.Copy(DbPath + "-wal", _folder.File("copy.db-wal"));
+            }
+            var bytes = File.ReadAllBytes(_folder.File("copy.db"));
             Array.Fill(bytes, (byte)0xA5, 4096 * 3, 4096 * 4);
             File.WriteAllBytes(DbPath, bytes);
+            File.Copy(_folder.File("copy.db-wal"), DbPath + "-wal", overwrite: true);
         }
         var original = File.ReadAllBytes(DbPath);
+        var originalWal = File.ReadAllBytes(DbPath + "-wal");
 
         using (var store = Open())
         {
@@ -135,11 +183,8 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var moved = Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*");
         var main = Assert.Single(moved, f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
         Assert.Equal(original, File.ReadAllBytes(main));
-        if (damage == "garbage bytes")
-        {
-            Assert.Equal("not a log", File.ReadAllText(main + "-wal"));
-            Assert.Equal("not shared memory", File.ReadAllText(main + "-shm"));
-        }
+        Assert.Equal(originalWal, File.ReadAllBytes(main + "-wal"));
+        if (damage == "garbage bytes") Assert.Equal("not shared memory", File.ReadAllText(main + "-shm"));
         var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains(DbPath, error.Message);
         Assert.Contains(main, error.Message);

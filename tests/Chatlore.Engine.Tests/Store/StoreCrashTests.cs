@@ -20,21 +20,30 @@ public sealed class StoreCrashTests : IDisposable
         var lastSeen = 0;
         for (var round = 0; round < 3; round++)
         {
-            using var probe = StartProbe(dbPath);
-            // Let it get well into the loop, so the kill lands at some point inside a save.
-            var reported = await ReadCountersUntil(probe, lastSeen + 15 + round * 7);
-            if (round == 0)
+            int reported;
+            using (var probe = StartProbe(dbPath))
             {
-                var files = _folder.FileNames();
-                Assert.Throws<StoreLockedException>(() => new SqliteKeyValueStore(dbPath, new Log()));
-                Assert.Equal(files, _folder.FileNames());
+                try
+                {
+                    // Let it get well into the loop, so the kill lands at some point inside a save.
+                    reported = await ReadCountersUntil(probe, lastSeen + 15 + round * 7);
+                    if (round == 0)
+                    {
+                        var files = _folder.FileNames();
+                        Assert.Throws<StoreLockedException>(() => new SqliteKeyValueStore(dbPath, new Log()));
+                        Assert.Equal(files, _folder.FileNames());
+                    }
+                }
+                finally
+                {
+                    // SIGKILL; also when an assertion failed, so no probe outlives the test.
+                    if (!probe.HasExited) probe.Kill();
+                    await probe.WaitForExitAsync(TestContext.Current.CancellationToken);
+                }
+                // Counters printed before the kill but not yet read also count as completed saves.
+                foreach (var line in (await probe.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken)).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                    reported = int.Parse(line);
             }
-
-            probe.Kill();
-            await probe.WaitForExitAsync(TestContext.Current.CancellationToken);
-            // Counters printed before the kill but not yet read also count as completed saves.
-            foreach (var line in (await probe.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken)).Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                reported = int.Parse(line);
 
             var log = new MemoryLogSink();
             using var store = new SqliteKeyValueStore(dbPath, new Log(log));
