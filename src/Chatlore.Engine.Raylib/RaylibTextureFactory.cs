@@ -22,7 +22,7 @@ public sealed class RaylibTextureFactory : ITextureFactory
         Texture2D handle;
         fixed (byte* pixels = rgba)
         {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             handle = LoadTextureFromImage(image);
         }
         SetTextureFilter(handle, TextureFilter.Bilinear);
