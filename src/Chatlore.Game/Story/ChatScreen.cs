@@ -11,7 +11,7 @@ public sealed class ChatScreen : Component
     public ObjectPool pool = null!;
     public AudioSource? messageSound;
     public GameObject? challengeOffer, challengeSkill, challengePlay;
-    public GameObject? panelGameOver, panelEndOfStory;
+    public GameObject? panelEndOfStory;
 
     /// <summary>How much of the chat content the view shows, 0 to 1 (1 when everything fits).</summary>
     public float ScrollbarHandleSize => 1f;
@@ -74,20 +74,6 @@ public sealed class ChatScreen : Component
         challengeOffer?.SetActive(true);
     }
 
-    public void ShowPanel(ChatPanel panel, bool show) =>
-        (panel == ChatPanel.GameOver ? panelGameOver : panelEndOfStory)?.SetActive(show);
-
-    /// <summary>Destroys every bubble except the fixed parts of the view (tagged "DontDestroy").</summary>
-    public void ClearChat()
-    {
-        if (GM.gm.messagesGrid is not { } content) return;
-        foreach (var child in content.Transform.Children.ToArray())
-            if (child.GameObject.Tag != "DontDestroy")
-            {
-                child.SetParent(null);
-                child.GameObject.Destroy();
-            }
-    }
 
     private static void SetLabel(GameObject? button, string text)
     {

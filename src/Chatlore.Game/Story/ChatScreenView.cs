@@ -189,8 +189,8 @@ public static class ChatScreenView
         respawn.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(480, 120), new Vector2(0, -60));
         Label(respawn).Value = "Respawn";
         respawn.SetActive(true);
-        respawn.GetComponent<Button>()!.OnClick.AddListener(() => gm.tm.calls.RespawnButtonClick());
-        screen.panelGameOver = gameOver;
+        respawn.GetComponent<Button>()!.OnClick.AddListener(gm.RespawnButtonClick);
+        gm.sm.panelGameOver ??= gameOver;
 
         // The end-of-story panel leaves the button area free for its "Other stories!" offer.
         screen.panelEndOfStory = Panel(scene, root, "PanelEndOfStory", "THE END", "Thank you for playing this story.");

@@ -119,7 +119,7 @@ public sealed partial class TextBoxManager : Component
     /// </summary>
     public string WithPlayerName(string field) =>
         field.Contains(PlayerName.Token, StringComparison.Ordinal)
-            ? PlayerName.Insert(field, Text.Escape(Game.Store.GetString(ChatKeys.UserName, PlayerName.Default)))
+            ? PlayerName.Insert(field, Text.Escape(Game.Store.GetString(SaveGameManager.USER_NAME, PlayerName.Default)))
             : field;
 
     /// <summary>Stops every timed sequence of the chat engine: a pending reading delay, a scroll, a background change.</summary>

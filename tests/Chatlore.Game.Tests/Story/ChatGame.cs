@@ -29,12 +29,7 @@ internal sealed class ChatGame
         if (!store.HasKey("SAVE1_PLAYED_STORY")) store.SetInt("SAVE1_PLAYED_STORY", story);
         if (savedChapter != 0) store.SetInt("SAVE1_STORY" + story + "_CHAPTER", savedChapter);
         content ??= ContentFolder((story, script));
-        var game = new ChatGame(new GameFixture(store, content, seed));
-        // What the hub's start-up reads from the active slot.
-        game.Fixture.Hub.storyID = store.GetInt("SAVE1_PLAYED_STORY", 1);
-        game.Tm.savedChapter = store.GetInt("SAVE1_STORY" + game.Fixture.Hub.storyID + "_CHAPTER", 0);
-        game.Tm.currentChapter = game.Tm.savedChapter;
-        return game;
+        return new ChatGame(new GameFixture(store, content, seed));
     }
 
     /// <summary>A content folder with the given scripts and the test backgrounds.</summary>

@@ -11,13 +11,13 @@ public sealed class LineHandlerTests
         var game = ChatGame.Open("%1\nOne.\n%2\nTwo.\n+GameOver+2\nNever shown.");
         game.Step(1.6 + 1.5 + 5);
         Assert.Equal(["One.", "Two."], game.Texts());
-        Assert.True(game.Tm.view!.panelGameOver!.ActiveSelf);
+        Assert.True(game.Fixture.Hub.sm.panelGameOver!.ActiveSelf);
         Assert.Equal(("2", 2), (game.Fixture.Hub.respawnChapter, game.Fixture.Hub.respawnChapterLine));
 
-        game.Tm.calls.RespawnButtonClick();
+        game.Fixture.Host.Tap("RespawnButton");
         game.Step(0.1);
         Assert.Empty(game.Bubbles());
-        Assert.False(game.Tm.view.panelGameOver.ActiveSelf);
+        Assert.False(game.Fixture.Hub.sm.panelGameOver.ActiveSelf);
         Assert.Equal(3, game.Store.GetInt("SAVED_LINE_1"));
 
         game.Step(0.5);
