@@ -12,11 +12,14 @@ public static class ChatBubbleLook
     public const float AvatarSize = 104;
     public const float RowGap = 16;
     /// <summary>Room kept free beside a bubble, so no bubble spans the whole width.</summary>
-    public const float FreeSide = 190;
+    public const float FreeSide = 120;
     public const float FontSize = 40;
+    /// <summary>The widest a text bubble grows before its text wraps.</summary>
+    public const float MaxBubbleWidth = 700;
     public const float CornerRadius = 34;
     public static readonly Thickness BubblePadding = new(34, 22, 34, 24);
-    public static readonly Vector2 PictureSize = new(600, 400);
+    /// <summary>The box a picture is fitted into, keeping its shape.</summary>
+    public static readonly Vector2 PictureSize = new(600, 520);
 
     public static readonly Color PartnerBubble = new(0.98f, 0.98f, 0.99f, 0.97f);
     public static readonly Color PartnerText = new(0.10f, 0.11f, 0.14f);
@@ -25,12 +28,14 @@ public static class ChatBubbleLook
     public static readonly Color NarrationBubble = new(0.07f, 0.08f, 0.12f, 0.78f);
     public static readonly Color NarrationText = new(0.90f, 0.92f, 0.96f);
 
+    public const string PlayIcon = "Images/UI/Icons/Play";
+
     /// <summary>The partner's avatar picture.</summary>
     public const string PartnerAvatar = "Images/UI/Avatars/Avatar01";
 
     /// <summary>The narrating character's avatar and tint: one of the generated avatars, tinted by the character code.</summary>
     public static (string Picture, Color Tint) CharacterAvatar(int code) =>
-        ("Images/UI/Avatars/Avatar0" + (2 + code % 7), Hue(code * 0.137f));
+        ("Images/UI/Avatars/Avatar0" + (2 + code % 7), Hue(code * 0.618f));
 
     public enum Side { Left, Right }
 
@@ -42,7 +47,8 @@ public static class ChatBubbleLook
             if (side == Side.Left) Avatar(scene, row, withAvatar ? avatar : null, avatarTint);
             else Spacer(scene, row, FreeSide);
             var panel = Panel(scene, row, bubble);
-            Label(scene, panel, text);
+            var fit = panel.AddComponent<BubbleFit>();
+            (fit.text, fit.size, fit.padding, fit.MaxWidth) = (Label(scene, panel, text), panel.AddComponent<LayoutElement>(), BubblePadding.Left + BubblePadding.Right, MaxBubbleWidth);
             if (side == Side.Left) Spacer(scene, row, FreeSide);
             return row;
         });
@@ -69,13 +75,12 @@ public static class ChatBubbleLook
     {
         var row = Row(scene, parent, name, Side.Left);
         Avatar(scene, row, null, Color.White);
-        var panel = Panel(scene, row, PartnerBubble);
-        var line = panel.AddComponent<HorizontalLayoutGroup>();
-        panel.GetComponent<VerticalLayoutGroup>()!.Enabled = false;
-        (line.Padding, line.Spacing, line.ChildAlignment) = (BubblePadding, 20, Alignment.MiddleLeft);
+        var panel = Panel(scene, row, PartnerBubble, column: false);
+        var line = panel.GetComponent<HorizontalLayoutGroup>()!;
+        (line.Spacing, line.ChildAlignment) = (20, Alignment.MiddleLeft);
         var play = scene.CreateUI("PlayButton", panel.Transform);
         var icon = play.AddComponent<Image>();
-        icon.Color = PlayerBubble;
+        (icon.Sprite, icon.Color, icon.PreserveAspect) = (scene.Game.Resources.LoadSprite(PlayIcon), PlayerBubble, true);
         var iconSize = play.AddComponent<LayoutElement>();
         (iconSize.PreferredWidth, iconSize.PreferredHeight) = (72, 72);
         play.AddComponent<Button>().TargetGraphic = icon;
@@ -114,14 +119,15 @@ public static class ChatBubbleLook
         (spacer.MinWidth, spacer.PreferredWidth, spacer.FlexibleWidth) = (width, width, 1);
     }
 
-    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject row, Color color)
+    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject row, Color color, bool column = true)
     {
         var panel = scene.CreateUI("Bubble", row.Transform);
         var image = panel.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = CornerRadius;
         image.RaycastTarget = false;
-        panel.AddComponent<VerticalLayoutGroup>().Padding = BubblePadding;
+        LayoutGroup layout = column ? panel.AddComponent<VerticalLayoutGroup>() : panel.AddComponent<HorizontalLayoutGroup>();
+        layout.Padding = BubblePadding;
         return panel;
     }
 

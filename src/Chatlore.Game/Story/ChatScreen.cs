@@ -32,8 +32,14 @@ public sealed class ChatScreen : Component
     {
         var holder = bubble?.Transform.Find("Panel_ImageHolder");
         if (holder is not { ChildCount: > 0 }) return;
-        if (holder.GetChild(0).GameObject.GetComponentInChildren<Image>(includeInactive: true) is { } image)
-            image.Sprite = Game.Resources.LoadSprite("Images/" + name);
+        if (holder.GetChild(0).GameObject.GetComponentInChildren<Image>(includeInactive: true) is not { } image) return;
+        image.Sprite = Game.Resources.LoadSprite("Images/" + name);
+        if (image.Sprite is { Source: { Width: > 0, Height: > 0 } source } && image.GetComponent<LayoutElement>() is { } size)
+        {
+            var box = ChatBubbleLook.PictureSize;
+            var scale = MathF.Min(box.X / source.Width, box.Y / source.Height);
+            (size.PreferredWidth, size.PreferredHeight) = (source.Width * scale, source.Height * scale);
+        }
     }
 
     public void PlayBubbleSound(GameObject? bubble)

@@ -15,6 +15,8 @@ public static class ChatScreenView
 
     public const float ButtonAreaHeight = 250;
     public const float ChatTopMargin = 40;
+    /// <summary>Room under the newest message where the typing indicator shows.</summary>
+    public const float TypingRoom = 110;
     public const float ChatPadding = 28;
     public const float MessageGap = 18;
     public const double TypingFade = 0.2;
@@ -104,7 +106,7 @@ public static class ChatScreenView
     /// <summary>The scrolling chat between the top of the screen and the button area; the newest message sits at the bottom.</summary>
     private static void BuildChat(Chatlore.Engine.Scene scene, GameObject root, GM gm)
     {
-        var viewport = Stretched(scene, "ChatScroll", root, top: ChatTopMargin, bottom: ButtonAreaHeight);
+        var viewport = Stretched(scene, "ChatScroll", root, top: ChatTopMargin, bottom: ButtonAreaHeight + TypingRoom);
         viewport.AddComponent<RectMask>();
         var content = scene.CreateUI("Content", viewport.Transform);
         var rt = content.RectTransform;
