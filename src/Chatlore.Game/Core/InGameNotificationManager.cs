@@ -1,0 +1,7 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Core;
+
+public sealed class InGameNotificationManager : Component
+{
+}

@@ -1,0 +1,7 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Economy;
+
+public sealed class AvatarManager : Component
+{
+}
