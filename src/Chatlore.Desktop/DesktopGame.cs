@@ -58,6 +58,7 @@ public static class DesktopGame
             }
 
             using (host)
+            using (var analytics = new JsonLinesAnalytics(dataDir, log))
             {
                 var services = new GameServices
                 {
@@ -68,12 +69,12 @@ public static class DesktopGame
                     TextMeasurer = host.TextMeasurer,
                     Textures = host.Textures,
                     Links = new DesktopLinkOpener(log),
+                    Analytics = analytics,
                     DataDirectory = dataDir,
                 };
                 var game = new Engine.Game(services);
                 StartScene.Register(game);
                 game.LoadSceneNow(StartScene.Name);
-                host.Overlay = (renderer, screen) => StartScene.DrawTitle(renderer, screen, host.TextMeasurer);
 
                 var screenshotSaved = host.Run(game);
                 // Like a phone's preferences, whatever the game set is kept when it closes normally.

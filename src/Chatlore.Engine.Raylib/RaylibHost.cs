@@ -74,9 +74,6 @@ public sealed class RaylibHost : IDisposable
     public ITextureFactory Textures { get; }
     public IAudioDevice Audio { get; }
 
-    /// <summary>Drawn over each finished frame, after the game's own drawing (window size in pixels).</summary>
-    public Action<IRenderer, Vector2>? Overlay { get; set; }
-
     /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -104,7 +101,6 @@ public sealed class RaylibHost : IDisposable
 
             BeginDrawing();
             game.Frame(GetFrameTime());
-            Overlay?.Invoke(Renderer, game.ScreenSize);
             FramesDrawn++;
             var last = _options.Frames is { } limit && FramesDrawn >= limit;
             if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
