@@ -46,6 +46,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly Log _log;
     private readonly RaylibFonts _fonts;
+    private volatile bool _closeRequested;
     private bool _disposed;
 
     public RaylibHost(RaylibHostOptions options, Log log)
@@ -74,6 +75,9 @@ public sealed class RaylibHost : IDisposable
     public ITextureFactory Textures { get; }
     public IAudioDevice Audio { get; }
 
+    /// <summary>Ends <see cref="Run"/> after the current frame as if the window were closed; safe from any thread (signal handlers).</summary>
+    public void RequestClose() => _closeRequested = true;
+
     /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -89,7 +93,7 @@ public sealed class RaylibHost : IDisposable
         bool minimised = IsWindowMinimized();
         var screenshotSaved = _options.ScreenshotPath is null;
 
-        while (!WindowShouldClose() && !game.QuitRequested)
+        while (!_closeRequested && !WindowShouldClose() && !game.QuitRequested)
         {
             bool nowFocused = IsWindowFocused();
             if (nowFocused != focused) game.SendApplicationFocus(focused = nowFocused);
