@@ -67,7 +67,7 @@ public sealed class RaylibHost : IDisposable
         TextMeasurer = new RaylibTextMeasurer(_fonts);
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
-        Audio = RaylibAudioDevice.Open(log);
+        Audio = AudioDeviceOpener.OpenOrSilent(() => new RaylibAudioDevice(), log);
     }
 
     public ITextMeasurer TextMeasurer { get; }
