@@ -16,6 +16,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <exception cref="InvalidOperationException">There is none (no sound card or sound server).</exception>
     public RaylibAudioDevice()
     {
+        AlsaErrorSilencer.Apply();
         InitAudioDevice();
         if (!IsAudioDeviceReady()) throw new InvalidOperationException("the default sound output could not be opened");
     }
