@@ -109,7 +109,6 @@ public sealed class RaylibHost : IDisposable
             var last = _options.Frames is { } limit && FramesDrawn >= limit;
             if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
             EndDrawing();
-            Audio.Update();
             if (last) break;
         }
 
