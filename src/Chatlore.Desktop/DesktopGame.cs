@@ -78,6 +78,7 @@ public static class DesktopGame
                     TextMeasurer = host.TextMeasurer,
                     Textures = host.Textures,
                     Links = new DesktopLinkOpener(log),
+                    Clipboard = new RaylibClipboard(),
                     Analytics = analytics,
                     DataDirectory = dataDir,
                 };
