@@ -67,10 +67,9 @@ public sealed class ChatScreen : Component
         var tm = GM.gm.tm;
         SetLabel(tm.buttonLeft, left);
         SetLabel(tm.buttonRight, right);
-        tm.buttonLeft?.Transform.Parent?.GameObject.SetActive(true);
     }
 
-    public void ShowOneOption(string caption, bool fadeIn) => SetLabel(GM.gm.tm.buttonOneOption, caption);
+    public void ShowOneOption(string caption) => SetLabel(GM.gm.tm.buttonOneOption, caption);
 
     /// <summary>Until the challenge widgets come: the offer shows the skill check and the play button of the line.</summary>
     public void ShowChallengeOffer(string skillCaption, string playCaption)

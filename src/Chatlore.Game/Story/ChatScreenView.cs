@@ -20,6 +20,7 @@ public static class ChatScreenView
     public const float ChatPadding = 28;
     public const float MessageGap = 18;
     public const double TypingFade = 0.2;
+    public const double OfferFade = 0.25;
     public const string MessageSound = "Audio/Sfx/Pop";
 
     /// <summary>
@@ -158,15 +159,27 @@ public static class ChatScreenView
         var rt = area.RectTransform;
         (rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, ButtonAreaHeight));
         area.AddComponent<Image>().Color = ButtonAreaColor;
+        var offers = Stretched(scene, "Offers", area);
+        var group = offers.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var animator = offers.AddComponent<Animator>();
+        animator.AddState("Hidden", PropertyAnimation.Set(() => group.Alpha = 0));
+        animator.AddState("Shown", PropertyAnimation.Fade(group, 0, 1, OfferFade));
+        animator.AddState("Gone", PropertyAnimation.Fade(group, 1, 0, OfferFade));
+        foreach (var trigger in new[] { "FadeIn", "FadeInOneOption", "FadeInMiniGame" })
+            animator.AddTransitionFromAny("Shown").OnTrigger(trigger);
+        animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
+        animator.DefaultState = "Hidden";
+        tm.animatorButtons = animator;
 
-        var pair = Stretched(scene, "ChoiceButtons", area, 40, 50, 40, 50);
+        var pair = Stretched(scene, "ChoiceButtons", offers, 40, 50, 40, 50);
         var row = pair.AddComponent<HorizontalLayoutGroup>();
         (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (30, true, true);
         tm.buttonLeft = OfferButton(scene, "ButtonLeft", pair, stretch: false);
         tm.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
-        tm.buttonOneOption = OfferButton(scene, "ButtonOneOption", area, stretch: true);
+        tm.buttonOneOption = OfferButton(scene, "ButtonOneOption", offers, stretch: true);
 
-        var challenge = Stretched(scene, "ChallengeOffer", area, 40, 50, 40, 50);
+        var challenge = Stretched(scene, "ChallengeOffer", offers, 40, 50, 40, 50);
         var challengeRow = challenge.AddComponent<HorizontalLayoutGroup>();
         (challengeRow.Spacing, challengeRow.ChildForceExpandWidth, challengeRow.ChildForceExpandHeight) = (30, true, true);
         screen.challengeSkill = OfferButton(scene, "ButtonSkill", challenge, stretch: false);

@@ -112,6 +112,8 @@ public sealed partial class TextBoxManager
     public string buttonLeftShortString = "", buttonLeftLongString = "", buttonRightShortString = "", buttonRightLongString = "";
     public bool isTimedButton;
     public GameObject? buttonLeft, buttonRight, buttonOneOption;
+    /// <summary>The chat buttons' animator: "FadeIn" (choice), "FadeInOneOption", "FadeInMiniGame", "FadeOut".</summary>
+    public Animator? animatorButtons;
     /// <summary>The choice block being offered.</summary>
     public ChoiceBlock? pendingChoice;
 
@@ -149,6 +151,7 @@ public sealed partial class TextBoxManager
         pendingChoice = block;
         buttonLeft?.SetActive(true);
         buttonRight?.SetActive(true);
+        FadeInButtons("FadeIn");
         (buttonLeftString, buttonLeftShortString, buttonLeftLongString) = CheckShortLongAnswer(block.Left, block.Line);
         currentLine = block.Line + 2;
         (buttonRightString, buttonRightShortString, buttonRightLongString) = CheckShortLongAnswer(block.Right, block.Line + 2);
@@ -199,6 +202,7 @@ public sealed partial class TextBoxManager
     {
         buttonOneOption?.SetActive(true);
         calls.OfferChallenge(line);
+        FadeInButtons("FadeInMiniGame");
         withAvatar = true;
         withOtherAvatar = true;
         SwitchOffTypingGif();
@@ -258,10 +262,17 @@ public sealed partial class TextBoxManager
     /// <summary>The quiz answers in the order of the four answer buttons, as the last quiz line placed them.</summary>
     public string[] quizAnswers = [];
 
+    /// <summary>The one-option button with a caption, faded in only while the chat is shown (an overlay's return does it otherwise).</summary>
     private void ShowOneOptionOffer(string caption)
     {
         buttonOneOption?.SetActive(true);
-        view?.ShowOneOption(caption, gameView);
+        view?.ShowOneOption(caption);
+        FadeInButtons("FadeInOneOption");
+    }
+
+    private void FadeInButtons(string trigger)
+    {
+        if (animatorButtons is not null && gameView) animatorButtons.SetTrigger(trigger);
     }
 
     // Game over and end of story.

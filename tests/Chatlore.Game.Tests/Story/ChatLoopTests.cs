@@ -43,6 +43,10 @@ public sealed class ChatLoopTests
         Assert.Equal(4, game.Bubbles().Count);
         Assert.Equal(13, tm.currentLine);
         Assert.True(tm.buttonLeft!.ActiveSelf);
+        Assert.Equal("Shown", tm.animatorButtons!.CurrentState);
+        game.Step(0.3);
+        Assert.Contains("Left", game.Fixture.Host.VisibleTexts());
+        Assert.Contains("Right", game.Fixture.Host.VisibleTexts());
         Assert.Equal(("Left", "Left", "I go left, to the stairs."), (tm.buttonLeftString, tm.buttonLeftShortString, tm.buttonLeftLongString));
         Assert.Equal(("Right", "", ""), (tm.buttonRightString, tm.buttonRightShortString, tm.buttonRightLongString));
         Assert.Equal(("3", "4", "", false), (tm.leftButtonChapter, tm.rightButtonChapter, tm.timedButtonChapter, tm.isTimedButton));
