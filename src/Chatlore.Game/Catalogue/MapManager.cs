@@ -38,5 +38,6 @@ public sealed class MapManager : Component
         yield return Wait.Seconds(StoryRestartDelay);
         gm.tm.StopAllCoroutines();
         gm.tm.RunStartStep();
+        StartCoroutine(gm.tm.ScrollToBottomOnLoad());
     }
 }
