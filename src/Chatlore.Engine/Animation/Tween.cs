@@ -26,6 +26,7 @@ public abstract class Tween
     internal double Elapsed;
     internal bool Begun;
     internal GameObject? BoundObject;
+    private Component? _boundComponent;
 
     /// <summary>Seconds of one cycle, without the delay.</summary>
     public double Duration { get; private protected set; }
@@ -50,7 +51,11 @@ public abstract class Tween
     public double TotalDuration => _loops < 0 ? double.PositiveInfinity : Delay + Duration * _loops;
 
     /// <summary>False once its target's object or its owner is destroyed; such tweens are dropped silently.</summary>
-    internal bool IsAlive => BoundObject is not { IsDestroyed: true } && Owner is not { IsDestroyed: true };
+    internal bool IsAlive =>
+        BoundObject is not { IsDestroyed: true }
+        && _boundComponent is not { IsDestroyed: true }
+        && Owner is not { IsDestroyed: true }
+        && Owner is not { IsAttached: true, GameObject.IsDestroyed: true };
 
     internal void ApplyLoops(int loops, LoopType type)
     {
@@ -61,6 +66,7 @@ public abstract class Tween
     internal void ApplyTarget(object? target)
     {
         Target = target;
+        _boundComponent = target as Component;
         BoundObject = target switch
         {
             GameObject go => go,

@@ -271,15 +271,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             c.Open();
+            // Until the file has passed its check, closing must leave it and its write-ahead log exactly as found.
+            CheckpointOnClose(c, false);
             Execute(c, "PRAGMA locking_mode = EXCLUSIVE");
-            Execute(c, "PRAGMA journal_mode = WAL");
-            Execute(c, "PRAGMA synchronous = FULL");
             var check = Scalar(c, "PRAGMA quick_check") as string;
             if (check != "ok")
             {
                 c.Dispose();
                 return $"integrity check: {check}";
             }
+            Execute(c, "PRAGMA journal_mode = WAL");
+            Execute(c, "PRAGMA synchronous = FULL");
             try
             {
                 Execute(c, CreateTableSql);
@@ -290,6 +292,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 c.Dispose();
                 return $"its table has another layout: {e.Message}";
             }
+            CheckpointOnClose(c, true);
             connection = c;
             return null;
         }
@@ -326,6 +329,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             else
                 _log.Warning($"The save file '{FilePath}' has an unreadable value under key '{key}'; the key is left out.");
         }
+    }
+
+    private static void CheckpointOnClose(SqliteConnection c, bool enabled)
+    {
+        var rc = SQLitePCL.raw.sqlite3_db_config(c.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, c.Handle);
     }
 
     private static int PrimaryCode(SqliteException e) => e.SqliteErrorCode & 0xFF;

@@ -157,4 +157,18 @@ public sealed class AnimatorTests
         Assert.Equal("Spin", animator.CurrentState);
         Assert.Contains(log.Messages, m => m.Contains("no state 'Dance'"));
     }
+
+    [Fact]
+    public void Stepping_animators_allocates_nothing()
+    {
+        var (host, animator, _) = Overlay();
+        animator.AddState("Pulse", PropertyAnimation.Scale(animator.Transform, Vector2.One, new(1.2f), 0.5, loop: true));
+        animator.AddTransition("Shown", "Pulse").AfterEnd();
+        animator.SetTrigger("In");
+        host.Step(1.0);
+        Assert.Equal("Pulse", animator.CurrentState);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) host.Game.Animators.Step(host.Game.Time);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -178,7 +178,7 @@ public sealed class TweenTests
         b.Destroy();
         host.Step(0.5);
         Assert.Equal((0.5f, 0.5f), (x, y));
-        Assert.InRange(z, 0.49f, 0.52f);
+        Assert.Equal(0.5f, z, 3);
         Assert.Equal(0, tweens.Count);
     }
 
@@ -196,7 +196,7 @@ public sealed class TweenTests
         Assert.False(called);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
 
-        host.Game.Tweens.Rotate(host.Game.Scene.Find("A")?.Transform ?? host.Game.Scene.Create("C").Transform, 90, 1.0);
+        host.Game.Tweens.Rotate(host.Game.Scene.Create("C").Transform, 90, 1.0);
         Assert.Equal(1, host.Game.Tweens.Count);
         host.Game.LoadSceneNow("Test");
         Assert.Equal(0, host.Game.Tweens.Count);
@@ -272,6 +272,27 @@ public sealed class TweenTests
         host.Step(0.25);
         Assert.Equal(3, ticks);
         Assert.Equal(new Vector2(10, 0), b.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Parts_killed_by_target_or_destroyed_are_skipped_while_the_sequence_goes_on()
+    {
+        var (host, a, b) = Build();
+        var tweens = host.Game.Tweens;
+        var c = host.Game.Scene.Create("C");
+        var done = false;
+        tweens.Sequence()
+            .Append(tweens.Move(a.Transform, new(10, 0), 1.0))
+            .Join(tweens.Move(b.Transform, new(10, 0), 1.0))
+            .Join(tweens.Move(c.Transform, new(10, 0), 1.0))
+            .OnComplete(() => done = true);
+        host.Step(0.5);
+        Assert.Equal(1, tweens.Kill(b));
+        c.Destroy();
+        host.Step(0.5);
+        Assert.True(done);
+        Assert.Equal(10f, a.Transform.LocalPosition.X);
+        Assert.Equal(5f, b.Transform.LocalPosition.X, 3);
     }
 
     [Fact]

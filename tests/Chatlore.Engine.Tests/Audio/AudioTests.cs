@@ -171,4 +171,13 @@ public sealed class AudioTests
         Assert.Contains("'click'", errors[0].Message);
         Assert.Contains("device lost", errors[0].Message);
     }
+
+    [Fact]
+    public void A_device_that_cannot_open_gives_the_silent_one_with_a_warning()
+    {
+        var sink = new MemoryLogSink();
+        var device = AudioDeviceOpener.OpenOrSilent(() => throw new InvalidOperationException("no sound card"), new Log(sink));
+        Assert.True(device.IsSilent);
+        Assert.Contains(sink.Messages, m => m.Contains("no sound card") && m.Contains("without sound"));
+    }
 }

@@ -157,11 +157,21 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
                 for (var i = 0; i < 2000; i++) store.SetString($"key{i}", new string('v', 100));
                 store.Save();
             }
-            var bytes = File.ReadAllBytes(DbPath);
+            // A later save still only in the write-ahead log: copy the pair while the store is open.
+            using (var store = Open())
+            {
+                store.SetInt("later", 1);
+                store.Save();
+                File.Copy(DbPath, _folder.File("copy.db"));
+                File.Copy(DbPath + "-wal", _folder.File("copy.db-wal"));
+            }
+            var bytes = File.ReadAllBytes(_folder.File("copy.db"));
             Array.Fill(bytes, (byte)0xA5, 4096 * 3, 4096 * 4);
             File.WriteAllBytes(DbPath, bytes);
+            File.Copy(_folder.File("copy.db-wal"), DbPath + "-wal", overwrite: true);
         }
         var original = File.ReadAllBytes(DbPath);
+        var originalWal = File.ReadAllBytes(DbPath + "-wal");
 
         using (var store = Open())
         {
@@ -173,11 +183,8 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var moved = Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*");
         var main = Assert.Single(moved, f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
         Assert.Equal(original, File.ReadAllBytes(main));
-        if (damage == "garbage bytes")
-        {
-            Assert.Equal("not a log", File.ReadAllText(main + "-wal"));
-            Assert.Equal("not shared memory", File.ReadAllText(main + "-shm"));
-        }
+        Assert.Equal(originalWal, File.ReadAllBytes(main + "-wal"));
+        if (damage == "garbage bytes") Assert.Equal("not shared memory", File.ReadAllText(main + "-shm"));
         var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains(DbPath, error.Message);
         Assert.Contains(main, error.Message);
