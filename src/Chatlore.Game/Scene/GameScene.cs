@@ -44,5 +44,6 @@ public static class GameScene
 
         ChatScreenView.Build(scene, gm);
         gm.sm.panelGameOver = gm.tm.view?.panelGameOver;
+        SaveGamePanelView.Build(scene, gm);
     }
 }
