@@ -33,6 +33,7 @@ public static class SaveGamePanelView
     private static readonly Color BarBack = Color.FromBytes(28, 22, 40);
     private static readonly Color BarFill = Color.FromBytes(184, 219, 76);
     private static readonly Color ButtonColor = Color.FromBytes(122, 84, 170);
+    private static readonly Color ButtonPressedColor = Color.FromBytes(92, 60, 134);
     private static readonly Color CheckmarkColor = Color.FromBytes(120, 205, 95);
     private static readonly Color TextColor = Color.White;
     private static readonly Color DimTextColor = Color.FromBytes(196, 186, 222);
@@ -175,10 +176,13 @@ public static class SaveGamePanelView
     private static GameObject MakeButton(Chatlore.Engine.Scene scene, GameObject parent, string name, string caption, Action onClick)
     {
         var go = scene.CreateUI(name, parent.Transform);
-        Fill(go, ButtonColor).CornerRadius = 16;
+        Fill(go, Color.White).CornerRadius = 16;
+        // The face is white so the card's action looks (white, or white at alpha 100 when disabled) keep
+        // their meaning; the button's colour comes from the control's tint, which does not dim it again.
         var button = go.AddComponent<Button>();
-        // The card dims a disabled action itself (alpha 100 of 255); the control adds no tint of its own.
-        button.DisabledColor = Color.White;
+        button.NormalColor = ButtonColor;
+        button.PressedColor = ButtonPressedColor;
+        button.DisabledColor = ButtonColor;
         button.OnClick.AddListener(onClick);
         var label = Label(scene, "Label", go, caption, BodyFontSize, Alignment.MiddleCenter);
         label.RectTransform.Stretch();
