@@ -71,8 +71,8 @@ public static class DesktopGame
                     DataDirectory = dataDir,
                 };
                 var game = new Engine.Game(services);
-                Chatlore.Game.Scene.GameScene.Register(game);
-                game.LoadSceneNow(Chatlore.Game.Scene.GameScene.Name);
+                StartScene.Register(game);
+                game.LoadSceneNow(StartScene.Name);
                 host.Overlay = (renderer, screen) => StartScene.DrawTitle(renderer, screen, host.TextMeasurer);
 
                 var screenshotSaved = host.Run(game);
