@@ -24,8 +24,8 @@ public sealed class SaveGamePanel : Component
     public Text? textSavedProgressStory1, textSavedProgressStory2, textSavedProgressStory3;
     public Text? textSavedTime;
     public Text? textSavedSkillLvl1, textSavedSkillLvl2, textSavedSkillLvl3, textSavedSkillLvl4, textSavedSkillLvl5, textSavedSkillLvl6;
-    /// <summary>Progress bars of stories 1 to 3: filled images, 0 to 1.</summary>
-    public Image? progressSliderStory1, progressSliderStory2, progressSliderStory3;
+    /// <summary>Progress bars of stories 1 to 3, 0 to 1.</summary>
+    public Slider? progressSliderStory1, progressSliderStory2, progressSliderStory3;
     /// <summary>The slot's actions; each object carries a button, an image and a text label among its children.</summary>
     public GameObject? buttonDelete, buttonSave, buttonLoad;
 
@@ -57,14 +57,14 @@ public sealed class SaveGamePanel : Component
             textSavedName.RichText = false;
             textSavedName.Value = Store.GetString(SaveGameManager.SlotCharacterNameKey(p), SaveGameManager.EmptySlotName);
         }
-        (Text? Label, Image? Bar)[] stories =
+        (Text? Label, Slider? Bar)[] stories =
             [(textSavedProgressStory1, progressSliderStory1), (textSavedProgressStory2, progressSliderStory2), (textSavedProgressStory3, progressSliderStory3)];
         for (var n = 1; n <= stories.Length; n++)
         {
             var v = Store.GetInt(SaveGameManager.SlotStoryProgressKey(p, n), 0);
             var (label, bar) = stories[n - 1];
             if (label is not null) label.Value = N(v) + "/100%";
-            if (bar is not null) bar.FillAmount = v / 100f;
+            if (bar is not null) bar.Value = v / 100f;
         }
         if (textSavedTime is not null)
             textSavedTime.Value = Store.GetString(SaveGameManager.SlotTimeKey(p), SaveGameManager.EmptySlotTime);

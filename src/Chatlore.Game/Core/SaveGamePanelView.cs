@@ -103,19 +103,23 @@ public static class SaveGamePanelView
         card.textActivate.RectTransform.Place(new(1, 0), new(220, 60), new(-Inset - 80, 32));
 
         var labels = new Text[3];
-        var bars = new Image[3];
+        var bars = new Slider[3];
         for (var n = 1; n <= 3; n++)
         {
             var y = 160 + (n - 1) * 56f;
             Label(scene, "Story" + n + "Caption", go, "Chapter " + n, BodyFontSize).RectTransform.Place(Vector2.Zero, new(220, 44), new(Inset, y));
-            var back = Fill(scene.CreateUI("Story" + n + "Bar", go.Transform), BarBack);
-            back.CornerRadius = 12;
-            back.RectTransform.Place(Vector2.Zero, new(500, 26), new(270, y + 9));
-            bars[n - 1] = Fill(scene.CreateUI("Fill", back.GameObject.Transform), BarFill);
-            bars[n - 1].CornerRadius = 12;
-            bars[n - 1].Type = ImageType.Filled;
-            bars[n - 1].FillMethod = FillMethod.Horizontal;
-            bars[n - 1].RectTransform.Stretch();
+            var track = Fill(scene.CreateUI("Story" + n + "Bar", go.Transform), BarBack);
+            track.CornerRadius = 12;
+            track.RectTransform.Place(Vector2.Zero, new(500, 26), new(270, y + 9));
+            var fill = Fill(scene.CreateUI("Fill", track.GameObject.Transform), BarFill);
+            fill.CornerRadius = 12;
+            fill.RectTransform.Stretch();
+            // A progress display: the player cannot drag it, and it is not greyed out for that.
+            var bar = track.GameObject.AddComponent<Slider>();
+            bar.FillRect = fill.RectTransform;
+            bar.Interactable = false;
+            bar.DisabledColor = Color.White;
+            bars[n - 1] = bar;
             labels[n - 1] = Label(scene, "Story" + n + "Progress", go, "", BodyFontSize, Alignment.MiddleRight);
             labels[n - 1].RectTransform.Place(new(1, 0), new(170, 44), new(-Inset, y));
         }

@@ -50,6 +50,7 @@ public sealed class SaveSlotPanelTests
             Assert.Single(texts, "<b>Mira</b>");
             Assert.Equal(2, texts.Count(t => t == "Empty"));
             Assert.Single(texts, "53/100%");
+            Assert.Equal(0.53f, game.Saves.save2Panel!.progressSliderStory1!.Value, 4);
             Assert.Equal(2, game.Saves.activeSaveProfile);
         }
     }
