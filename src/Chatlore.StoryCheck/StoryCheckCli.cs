@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Chatlore.Engine;
 using Chatlore.Game.Story.Script;
 using Chatlore.Game.Tools;
@@ -36,11 +37,14 @@ public static class StoryCheckCli
             Description = "Playthroughs per playthrough checker (the loop checker stops early at its first bad test).",
             DefaultValueFactory = _ => DefaultRuns,
             HelpName = "N",
+            CustomParser = r =>
+            {
+                var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
+                r.AddError($"--runs must be a whole number of at least 1, not '{text}'.");
+                return DefaultRuns;
+            },
         };
-        runs.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 1) r.AddError("--runs must be at least 1.");
-        });
 
         var seed = new Option<int>("--seed", "-s")
         {
