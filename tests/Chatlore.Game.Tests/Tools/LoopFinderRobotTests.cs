@@ -109,6 +109,7 @@ public sealed class LoopFinderRobotTests
     [InlineData("i\ni\n%1\n&a#L", "Something is messed up inside button, at: 4")]
     [InlineData("i\ni\n%1\n&a#L\nSpeech\n&b#R\n->1", "Something is messed up inside button, at: 4")]
     [InlineData("i\ni\n->1\n%1\n+EndOfStory+", "Go to chapter came when Player was not inside Button or Chapter")]
+    [InlineData("%1\nHi\n->2\n%2\n+EndOfStory+", "Go to chapter came when Player was not inside Button or Chapter")]
     [InlineData("i\ni\n%1\n->2", "Go to chapter target not found: 2, at: 3")]
     [InlineData("i\ni\n%1\n+Question$Q$A$B$C$D\n->1\n->7", "Go to chapter target not found: 7, at: 5")]
     [InlineData("i\ni\n+Question$Q$A$B$C$D\n->1\n->1\n%1\n+EndOfStory+", "From Question Option ")]
