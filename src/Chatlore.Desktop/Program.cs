@@ -1,1 +1,3 @@
-return 0;
+using Chatlore.Desktop;
+
+return DesktopCommandLine.Create(DesktopGame.Run).Parse(args).Invoke();

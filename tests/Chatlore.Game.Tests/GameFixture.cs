@@ -6,15 +6,26 @@ namespace Chatlore.Game.Tests;
 /// <summary>
 /// The real game scene on the headless host: an in-memory store (or the one a test passes, such as a SQLite
 /// file it reopens), a seeded random source and recording services. Step the fake clock, then read the hub,
-/// the store and the log.
+/// the store and the log. Dispose closes the game without saving, as quitting the window does.
 /// </summary>
-public sealed class GameFixture
+public sealed class GameFixture : IDisposable
 {
     public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1)
+        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed)
+    {
+    }
+
+    /// <summary>The game on the real SQLite store at <paramref name="storeFile"/>; a second fixture on the same file reopens the game.</summary>
+    public GameFixture(string storeFile, string? contentRoot = null, int seed = 1)
+        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed)
+    {
+    }
+
+    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed)
     {
         LogSink = new MemoryLogSink();
         var log = new Log(LogSink);
-        Store = store ?? new MemoryKeyValueStore();
+        Store = openStore(log);
         Services = new GameServices
         {
             Store = Store,
@@ -26,7 +37,11 @@ public sealed class GameFixture
         Host = new HeadlessHost(Services);
         GameScene.Register(Host.Game);
         Host.Game.LoadSceneNow(GameScene.Name);
+        Hub.savem.Clock = () => Now;
     }
+
+    /// <summary>The UTC time the game's clock reads ("now" of a save's time stamp).</summary>
+    public DateTime Now { get; set; } = new(2026, 3, 14, 9, 5, 0, DateTimeKind.Utc);
 
     public HeadlessHost Host { get; }
     public Chatlore.Engine.Game Game => Host.Game;
@@ -35,6 +50,9 @@ public sealed class GameFixture
     public RecordingAnalytics Analytics { get; } = new();
     public MemoryLogSink LogSink { get; }
     public GM Hub => GM.gm;
+    public SaveGameManager Saves => Hub.savem;
+
+    public void Dispose() => (Store as IDisposable)?.Dispose();
 
     public GameFixture Step(double seconds)
     {

@@ -26,6 +26,7 @@ public sealed class Game
         Tweens = new TweenManager(this);
         Animators = new AnimatorSystem();
         Audio = new AudioSystem(this);
+        Templates = new Templates(this);
         Scene = new Scene(this, "");
     }
 
@@ -37,6 +38,7 @@ public sealed class Game
     public TweenManager Tweens { get; }
     public AnimatorSystem Animators { get; }
     public AudioSystem Audio { get; }
+    public Templates Templates { get; }
     public CoroutineScheduler Coroutines { get; }
     internal Lifecycle Lifecycle { get; }
 

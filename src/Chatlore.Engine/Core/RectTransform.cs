@@ -15,13 +15,19 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
 
+    // World rect, size and accumulated scale, valid while the UI's change counter has not moved.
+    private long _cacheVersion = -1;
+    private Rect _worldRect;
+    private Vector2 _size;
+    private Vector2 _scaleFactor = Vector2.One;
+
     internal RectTransform(GameObject gameObject) : base(gameObject) { }
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; Changed(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; Changed(); } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; Changed(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition == value) return; _anchoredPosition = value; Changed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; Changed(); } }
 
     /// <summary>Stretches the element over its whole parent, inset by the given margins.</summary>
     public void Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
@@ -47,23 +53,24 @@ public sealed class RectTransform : Transform
     /// <summary>The parent's rectangle in canvas units (the canvas's own size for a top element).</summary>
     public Rect ParentRect => Parent is RectTransform p ? p.WorldRect : GameObject.Scene.Game.Ui.RootRectOf(this);
 
-    /// <summary>The size this element has after anchoring inside its parent.</summary>
+    /// <summary>The size this element has after anchoring inside its parent, in its parent's units (before scale).</summary>
     public Vector2 Size
     {
         get
         {
-            var p = ParentRect;
-            return new((_anchorMax.X - _anchorMin.X) * p.Width + _sizeDelta.X, (_anchorMax.Y - _anchorMin.Y) * p.Height + _sizeDelta.Y);
+            Refresh();
+            return _size;
         }
     }
 
     /// <summary>Sets the size along one axis the way layouts do (keeping the anchors).</summary>
     public void SetSize(float? width = null, float? height = null)
     {
-        var p = ParentRect;
-        if (width is { } w) _sizeDelta.X = w - (_anchorMax.X - _anchorMin.X) * p.Width;
-        if (height is { } h) _sizeDelta.Y = h - (_anchorMax.Y - _anchorMin.Y) * p.Height;
-        Changed();
+        var p = ParentSize;
+        var d = _sizeDelta;
+        if (width is { } w) d.X = w - (_anchorMax.X - _anchorMin.X) * p.X;
+        if (height is { } h) d.Y = h - (_anchorMax.Y - _anchorMin.Y) * p.Y;
+        SizeDelta = d;
     }
 
     /// <summary>
@@ -74,20 +81,69 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var p = ParentRect;
-            var amin = new Vector2(p.X + _anchorMin.X * p.Width, p.Y + _anchorMin.Y * p.Height);
-            var amax = new Vector2(p.X + _anchorMax.X * p.Width, p.Y + _anchorMax.Y * p.Height);
-            var parentScale = Parent is RectTransform pr ? pr.ScaleFactor : Vector2.One;
-            var size = amax - amin + _sizeDelta * parentScale;
-            var pivotPoint = amin + (amax - amin) * _pivot + (_anchoredPosition + LocalPosition) * parentScale;
-            var scaled = size * LocalScale;
-            var origin = pivotPoint - scaled * _pivot;
-            return new(origin.X, origin.Y, scaled.X, scaled.Y);
+            Refresh();
+            return _worldRect;
         }
     }
 
     /// <summary>Accumulated local scale of this element and its UI parents.</summary>
-    internal Vector2 ScaleFactor => Parent is RectTransform p ? LocalScale * p.ScaleFactor : LocalScale;
+    internal Vector2 ScaleFactor
+    {
+        get
+        {
+            Refresh();
+            return _scaleFactor;
+        }
+    }
+
+    /// <summary>Canvas units per local unit of this element's parent (what a drag in canvas units is divided by).</summary>
+    internal Vector2 ParentScaleFactor => Parent is RectTransform p ? p.ScaleFactor : Vector2.One;
+
+    private Vector2 ParentSize => Parent is RectTransform p ? p.Size : GameObject.Scene.Game.Ui.RootRectOf(this).Size;
 
     public bool ContainsPoint(Vector2 canvasPoint) => WorldRect.Contains(canvasPoint);
+
+    private void Refresh()
+    {
+        var ui = GameObject.Scene.Game.Ui;
+        var version = ui.Version;
+        if (_cacheVersion == version) return;
+
+        Rect parentWorld;
+        Vector2 parentSize, parentScale;
+        if (Parent is RectTransform p)
+        {
+            parentWorld = p.WorldRect;
+            parentSize = p.Size;
+            parentScale = p.ScaleFactor;
+        }
+        else
+        {
+            parentWorld = ui.RootRectOf(this);
+            if (ui.IsCanvasRoot(this))
+            {
+                // A canvas always covers its whole area, whatever its own anchors say.
+                _worldRect = parentWorld;
+                _size = parentWorld.Size;
+                _scaleFactor = Vector2.One;
+                _cacheVersion = version;
+                return;
+            }
+            parentSize = parentWorld.Size;
+            parentScale = Vector2.One;
+        }
+
+        var amin = _anchorMin * parentSize;
+        var amax = _anchorMax * parentSize;
+        var size = amax - amin + _sizeDelta;
+        var pivotPoint = amin + (amax - amin) * _pivot + _anchoredPosition + LocalPosition;
+        var scaled = size * LocalScale;
+        var topLeft = pivotPoint - scaled * _pivot;
+        var origin = parentWorld.Position + topLeft * parentScale;
+        var worldSize = scaled * parentScale;
+        _worldRect = new(origin.X, origin.Y, worldSize.X, worldSize.Y);
+        _size = size;
+        _scaleFactor = parentScale * LocalScale;
+        _cacheVersion = version;
+    }
 }

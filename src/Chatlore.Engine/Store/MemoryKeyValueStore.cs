@@ -1,18 +1,33 @@
 namespace Chatlore.Engine;
 
-/// <summary>A store that lives only in memory, for tests.</summary>
+/// <summary>
+/// A store that lives only in memory, for tests. Reads answer as the SQLite store's do: a value of the other type
+/// reads as the default, and null keys or string values are refused.
+/// </summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
-    private readonly Dictionary<string, object> _values = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
     public int SaveCount { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public bool HasKey(string key) => _values.ContainsKey(key);
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value;
-    public void DeleteKey(string key) => _values.Remove(key);
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(Checked(key), out var v) && v is int i ? i : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(Checked(key), out var v) && v is string s ? s : defaultValue;
+    public bool HasKey(string key) => _values.ContainsKey(Checked(key));
+    public void SetInt(string key, int value) => _values[Checked(key)] = value;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _values[Checked(key)] = value;
+    }
+
+    public void DeleteKey(string key) => _values.Remove(Checked(key));
     public void DeleteAll() => _values.Clear();
     public void Save() => SaveCount++;
+
+    private static string Checked(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
+    }
 }

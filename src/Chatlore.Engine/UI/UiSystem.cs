@@ -1,23 +1,332 @@
+using System.Numerics;
+
 namespace Chatlore.Engine;
 
-/// <summary>Canvases, layout, pointer events and drawing of the UI. (Filled in by the UI toolkit.)</summary>
+/// <summary>
+/// Canvases, layout, pointer events and drawing of the UI. Layout runs once a frame, only after something
+/// changed (a rect, an activation, a text); drawing walks each canvas depth first, parents before children and
+/// siblings in order; taps hit the topmost graphic that takes them, in exactly the reverse of that order.
+/// </summary>
 public sealed class UiSystem
 {
+    private const int MaxLayoutPasses = 3;
     private readonly Game _game;
+    private readonly List<Canvas> _canvases = new();
+    private readonly PointerDispatcher _pointer;
     private bool _dirty = true;
+    private bool _inLayout;
+    private long _version;
+    private Vector2 _screen;
+    private int _registrations;
 
-    internal UiSystem(Game game) => _game = game;
+    internal UiSystem(Game game)
+    {
+        _game = game;
+        _pointer = new PointerDispatcher(this, game);
+    }
 
-    public void MarkDirty() => _dirty = true;
+    /// <summary>The input field that receives typing, if any.</summary>
+    public InputField? FocusedInput { get; private set; }
 
-    /// <summary>The rectangle a top UI element is placed in: its canvas's, in canvas units.</summary>
-    internal Rect RootRectOf(RectTransform rt) => new(0, 0, 1080, 1920);
+    /// <summary>Pointer distance in window pixels beyond which a press becomes a drag (and no longer clicks).</summary>
+    public float DragThresholdPixels { get; set; } = 10;
 
-    internal void ProcessInput(Input input) { }
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Something that affects rects or layout changed; rects are recomputed and layout runs before the next draw.</summary>
+    public void MarkDirty()
+    {
+        _version++;
+        if (!_inLayout) _dirty = true;
+    }
 
     internal bool IsDirty => _dirty;
 
-    internal void Layout() => _dirty = false;
+    /// <summary>Counts every change to UI geometry; rect caches compare against it.</summary>
+    internal long Version
+    {
+        get
+        {
+            if (_screen != _game.ScreenSize)
+            {
+                _screen = _game.ScreenSize;
+                _version++;
+                _dirty = true;
+            }
+            return _version;
+        }
+    }
 
-    internal void Draw(IRenderer renderer) { _ = _game; }
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        canvas.RegistrationIndex = ++_registrations;
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The rectangle a top UI element is placed in: its canvas's, in canvas units.</summary>
+    internal Rect RootRectOf(RectTransform rt)
+    {
+        var canvas = CanvasAbove(rt.GameObject);
+        var reference = canvas?.ReferenceResolution ?? Canvas.DefaultReferenceResolution;
+        var screen = _game.ScreenSize;
+        var size = screen / Canvas.ScaleFor(screen, reference);
+        return new Rect(0, 0, size.X, size.Y);
+    }
+
+    internal bool IsCanvasRoot(RectTransform rt) => rt.GameObject.GetComponent<Canvas>() is not null;
+
+    /// <summary>The nearest canvas on this object or above it.</summary>
+    public static Canvas? CanvasAbove(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } c) return c;
+        return null;
+    }
+
+    /// <summary>The canvas an element is drawn with: the top-most canvas above it.</summary>
+    public static Canvas? RootCanvasOf(GameObject go)
+    {
+        Canvas? found = null;
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } c) found = c;
+        return found;
+    }
+
+    // Stable insertion sort by sort order, then by registration; no allocation.
+    private void SortCanvases()
+    {
+        var list = _canvases;
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && Before(c, list[j]))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.RegistrationIndex < b.RegistrationIndex);
+
+    private static bool Drawable(Canvas c) => c.IsActiveAndEnabled && c.IsRootCanvas;
+
+    // ---- Layout -------------------------------------------------------------------------------------------
+
+    /// <summary>Lays out now if anything changed (use before reading sizes that depend on content just added).</summary>
+    public void ForceLayout() => Layout();
+
+    internal void Layout()
+    {
+        _ = Version;
+        if (!_dirty) return;
+        _inLayout = true;
+        try
+        {
+            // A pass can change sizes an earlier node read (a fitted child inside a group); repeat until stable.
+            for (var pass = 0; pass < MaxLayoutPasses; pass++)
+            {
+                var before = _version;
+                for (var i = 0; i < _canvases.Count; i++)
+                {
+                    var c = _canvases[i];
+                    if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy || !c.IsRootCanvas) continue;
+                    LayoutNode(c.Transform);
+                }
+                if (_version == before) break;
+            }
+        }
+        finally
+        {
+            _inLayout = false;
+            _dirty = false;
+        }
+    }
+
+    private static void LayoutNode(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is ContentSizeFitter { Enabled: true } f) f.Fit();
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is LayoutGroup { Enabled: true } g) g.Arrange();
+        for (var i = 0; i < t.ChildCount; i++) LayoutNode(t.GetChild(i));
+    }
+
+    // ---- Drawing ------------------------------------------------------------------------------------------
+
+    internal void Draw(IRenderer renderer)
+    {
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (!Drawable(c)) continue;
+            DrawNode(c.Transform, renderer, c.Scale, 1f);
+        }
+    }
+
+    private void DrawNode(Transform t, IRenderer renderer, float scale, float alpha)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        var comps = go.Components;
+        IClipper? clipper = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
+            else if (c is Canvas { Enabled: false }) return;
+            else if (c is IClipper clip && c.Enabled) clipper = clip;
+        }
+        if (alpha <= 0) return;
+        var context = new CanvasDrawContext(scale, Vector2.Zero, alpha);
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is not ICanvasDrawable d || !c.Enabled || c.IsDestroyed) continue;
+            try
+            {
+                d.DrawOnCanvas(renderer, context);
+            }
+            catch (Exception e)
+            {
+                _game.ReportException(c, "drawing", e);
+            }
+        }
+        if (clipper is not null) renderer.PushClip(context.ToScreen(clipper.ClipRect));
+        for (var i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), renderer, scale, alpha);
+        if (clipper is not null) renderer.PopClip();
+    }
+
+    /// <summary>The plain texts of active, enabled labels with visible alpha on enabled canvases, in draw order.</summary>
+    public List<string> VisibleTexts()
+    {
+        Layout();
+        SortCanvases();
+        var list = new List<string>();
+        for (var i = 0; i < _canvases.Count; i++)
+            if (Drawable(_canvases[i])) CollectTexts(_canvases[i].Transform, 1f, list);
+        return list;
+    }
+
+    private static void CollectTexts(Transform t, float alpha, List<string> into)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
+            else if (comps[i] is Canvas { Enabled: false }) return;
+        }
+        if (alpha <= 0.001f) return;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Text { Enabled: true, IsDestroyed: false } text && text.Color.A * text.Tint.A * alpha > 0.001f && text.PlainText.Length > 0)
+                into.Add(text.PlainText);
+        for (var i = 0; i < t.ChildCount; i++) CollectTexts(t.GetChild(i), alpha, into);
+    }
+
+    // ---- Hit testing --------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The topmost graphic that takes a tap at a window point: canvases from the highest sort order down, graphics
+    /// in reverse draw order, skipping those that take no taps, are switched off, sit under a canvas group that
+    /// lets taps through, or lie outside a clipping viewport.
+    /// </summary>
+    public Graphic? Raycast(Vector2 windowPoint) => Raycast(windowPoint, out _, out _);
+
+    internal Graphic? Raycast(Vector2 windowPoint, out Canvas? canvas, out Vector2 canvasPoint)
+    {
+        SortCanvases();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var c = _canvases[i];
+            if (!Drawable(c)) continue;
+            var p = windowPoint / c.Scale;
+            var hit = HitNode(c.Transform, p, false, default);
+            if (hit is not null)
+            {
+                canvas = c;
+                canvasPoint = p;
+                return hit;
+            }
+        }
+        canvas = null;
+        canvasPoint = default;
+        return null;
+    }
+
+    private static Graphic? HitNode(Transform t, Vector2 p, bool clipped, Rect clip)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
+        var comps = go.Components;
+        var childClipped = clipped;
+        var childClip = clip;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is CanvasGroup { Enabled: true, BlocksRaycasts: false }) return null;
+            if (c is Canvas { Enabled: false }) return null;
+            if (c is IClipper clipper && c.Enabled)
+            {
+                var r = clipper.ClipRect;
+                childClip = childClipped ? childClip.Intersect(r) : r;
+                childClipped = true;
+            }
+        }
+        if (!childClipped || childClip.Contains(p))
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+                if (HitNode(t.GetChild(i), p, childClipped, childClip) is { } hit) return hit;
+        if (clipped && !clip.Contains(p)) return null;
+        for (var i = comps.Count - 1; i >= 0; i--)
+            if (comps[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } g && g.Raycast(p)) return g;
+        return null;
+    }
+
+    // ---- Input --------------------------------------------------------------------------------------------
+
+    internal void ProcessInput(Input input)
+    {
+        _ = Version;
+        if (_dirty) Layout();
+        _pointer.Process(input);
+        if (FocusedInput is { } field)
+        {
+            if (!field.IsActiveAndEnabled) Unfocus(field);
+            else field.ProcessKeys(input);
+        }
+    }
+
+    internal void Focus(InputField field)
+    {
+        if (FocusedInput == field) return;
+        if (FocusedInput is { } old) Unfocus(old);
+        FocusedInput = field;
+        field.OnFocused();
+    }
+
+    internal void Unfocus(InputField field)
+    {
+        if (FocusedInput != field) return;
+        FocusedInput = null;
+        field.OnUnfocused();
+    }
+
+    /// <summary>A press landed on <paramref name="target"/>: a focused field elsewhere loses focus.</summary>
+    internal void PressedOn(GameObject? target)
+    {
+        if (FocusedInput is { } field && (target is null || !target.Transform.IsChildOf(field.Transform))) Unfocus(field);
+    }
+
+    internal Game Game => _game;
 }

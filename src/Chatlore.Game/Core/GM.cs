@@ -115,4 +115,86 @@ public sealed class GM : Component
     public int decisionsMade;
 
     public bool respawn;
+
+    public const double LoadingStepDelay = 0.1;
+    public const double RespawnDelay = 0.5;
+    /// <summary>Chat children with this tag are fixed parts of the view and survive every clearing of the chat.</summary>
+    public const string DontDestroyTag = "DontDestroy";
+
+    /// <summary>Publishes the hub, loads the active slot and starts preparing the overlay panels.</summary>
+    protected override void Awake()
+    {
+        gm = this;
+        savem.LoadSavedData();
+        StartCoroutine(LoadingManager());
+    }
+
+    /// <summary>Loads the achievement counters.</summary>
+    protected override void Start()
+    {
+        var store = Game.Store;
+        totalSpins = store.GetInt(savem.TOTAL_SPINS_USED, savem.TOTAL_SPINS_USED_DEF);
+        colledtedRareItems = store.GetInt(savem.COLLECTED_RARE_ITEMS, savem.COLLECTED_ITEMS_DEF);
+        colledtedEpicItems = store.GetInt(savem.COLLECTED_EPIC_ITEMS, savem.COLLECTED_ITEMS_DEF);
+        colledtedLegendaryItems = store.GetInt(savem.COLLECTED_LEGENDARY_ITEMS, savem.COLLECTED_ITEMS_DEF);
+        collectedHourlyRewards = store.GetInt(savem.COLLECTED_HOURLY_REWARDS, savem.COLLECTED_HOURLY_REWARDS_DEF);
+        decisionsMade = store.GetInt(savem.DECISIONS_MADE, savem.DECISIONS_MADE_DEF);
+    }
+
+    /// <summary>
+    /// Sets the overlay panels' first states in five steps 0.1 s apart. A profile or shop the player opened
+    /// within the first half second stays enabled.
+    /// </summary>
+    public IEnumerator<Wait> LoadingManager()
+    {
+        yield return Wait.Seconds(LoadingStepDelay);
+        sm.backgroundExpanded = true;
+        sm.panelBackgrounds?.SetActive(true);
+
+        yield return Wait.Seconds(LoadingStepDelay);
+        sm.mapExpanded = false;
+        sm.panelMap?.SetActive(false);
+
+        yield return Wait.Seconds(LoadingStepDelay);
+        sm.practiceExpanded = false;
+        if (sm.panelPractice is not null) sm.panelPractice.Enabled = false;
+        foreach (var effect in sm.skillEffects) effect.SetActive(false);
+
+        yield return Wait.Seconds(LoadingStepDelay);
+        if (!sm.profileExpanded && sm.panelProfile is not null) sm.panelProfile.Enabled = false;
+
+        yield return Wait.Seconds(LoadingStepDelay);
+        if (!sm.shopExpanded && sm.panelShop is not null) sm.panelShop.Enabled = false;
+        foreach (var effect in sm.shopEffects) effect.SetActive(false);
+    }
+
+    /// <summary>
+    /// The game-over panel's respawn button: clears the chat, stores the respawn point (saved with the next
+    /// save of any kind) and, 0.5 s later, continues the story after the respawn chapter's label.
+    /// </summary>
+    public void RespawnButtonClick()
+    {
+        sm.PlayClickSoundOnClick();
+        ClearChat();
+        Game.Store.SetInt(SaveGameManager.SavedLineKey(storyID), respawnChapterLine + 1);
+        Game.Store.SetInt(SaveGameManager.SavedChapterKey(storyID), respawnChapterLine);
+        sm.panelGameOver?.SetActive(false);
+        StartCoroutine(RespawnScene());
+    }
+
+    public IEnumerator<Wait> RespawnScene()
+    {
+        yield return Wait.Seconds(RespawnDelay);
+        tm.StopAllCoroutines();
+        tm.currentLine = respawnChapterLine;
+        tm.NextTextLine();
+    }
+
+    /// <summary>Destroys every chat bubble, keeping the children tagged "DontDestroy".</summary>
+    public void ClearChat()
+    {
+        if (messagesGrid is null) return;
+        foreach (var child in messagesGrid.Transform.Children.ToArray())
+            if (!child.GameObject.CompareTag(DontDestroyTag)) child.GameObject.Destroy();
+    }
 }

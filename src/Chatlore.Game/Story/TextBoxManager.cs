@@ -1,32 +1,135 @@
 using Chatlore.Engine;
+using Chatlore.Game.Story.Script;
 
 namespace Chatlore.Game.Story;
 
-/// <summary>The story chat engine: reads the script of the active story and plays it as a chat.</summary>
-public sealed class TextBoxManager : Component
+/// <summary>
+/// The story chat engine: reads the script of the active story and plays it as a chat, one pass at a time.
+/// A pass advances through every line that acts at once and ends on a bubble (which starts the reading delay
+/// <see cref="WaitGifNext"/>) or on a line that waits for the player. Other parts of the game continue a stopped
+/// story with <see cref="NextTextLine"/> or by starting <see cref="WaitGifNext"/>.
+/// </summary>
+/// <remarks>
+/// This object is never deactivated by an overlay, so a reading delay keeps running behind one.
+/// The line handlers are in the partial files beside this one, the dispatch table is <see cref="lineTypeTable"/>.
+/// </remarks>
+public sealed partial class TextBoxManager : Component
 {
-    /// <summary>The lines of the active story's script.</summary>
-    public string[] textLines = [];
-    /// <summary>Index of the line last shown.</summary>
+    /// <summary>The active story's script, each line typed and split once at load.</summary>
+    public StoryScript script = StoryScript.FromLines([""], "none");
+    /// <summary>The lines of the active story's script as written.</summary>
+    public string[] textLines = [""];
+    public int textNumberOfLines = 1;
+    /// <summary>Index of the line being played; during a reading delay, the line shown last.</summary>
     public int currentLine;
+    /// <summary>Number of the chapter entered last.</summary>
     public int currentChapter;
+    /// <summary>Chapter saved for the current story; 0 = not started.</summary>
     public int savedChapter;
+    /// <summary>Position ÷ number of lines, set on every advance.</summary>
+    public float storyProgressPerc;
+    /// <summary>Type of the line at <see cref="currentLine"/>; during a reading delay the type of the line that comes next.</summary>
+    public string typeOfLine = "";
+    public string typeOfLineAfter = "";
+    /// <summary>The current line with the player's name put in (see <see cref="CheckNameInTextLine"/>).</summary>
+    public string textLine = "";
+
     /// <summary>True while the chat is shown (no overlay screen open).</summary>
     public bool gameView = true;
-    public string typeOfLine = "";
+    public bool soundFXOn = true;
+    public bool musicOn = true;
 
-    /// <summary>
-    /// The start step: loads the active story's script and begins or resumes it. The story-view restart
-    /// (<c>MapManager.LoadNewStory</c>) runs it again.
-    /// </summary>
-    public void RunStartStep()
+    // Reading times in seconds, copied from the hub by the settings (normal or fast mode).
+    public float readTimeShortest = 1.5f, readTimeShort = 1.5f, readTimeMedium = 2f, readTimeLong = 3f, readTimeLongest = 4f;
+    public float waitSecForNextLine = 1.5f;
+
+    /// <summary>The position before the first line of a new story.</summary>
+    public int startStoryFromLine;
+
+    /// <summary>Set by the handlers of one pass when the chat must scroll at the end of the pass.</summary>
+    public bool scrollIfInstStg;
+    /// <summary>Children of the chat content counted at the end of the last pass.</summary>
+    public int currentMessages;
+
+    /// <summary>The calls the chat makes into the other managers; replaced in tests that watch them.</summary>
+    internal ChatCalls calls = null!;
+
+    protected override void Awake()
     {
+        gameView = true;
+        calls ??= new ChatCalls(this);
     }
 
     protected override void Start() => RunStartStep();
 
-    /// <summary>Shows the line after <see cref="currentLine"/>.</summary>
+    /// <summary>Shows the line after <see cref="currentLine"/>, and every line after it that acts at once.</summary>
     public void NextTextLine()
     {
+        if (currentLine >= textNumberOfLines - 1) return;
+        var passedLoadPrevious = false;
+        var tutorial = GM.gm.tut;
+        while (true)
+        {
+            currentLine++;
+            storyProgressPerc = (float)currentLine / textNumberOfLines;
+            if (tutorial.tutorialEndLine >= currentLine) tutorial.CheckTutorialLine();
+            DecideTypeOfTextLine();
+            TypeOfLineAfter();
+            scrollIfInstStg = false;
+
+            var line = script[currentLine];
+            var flow = PlayLine(line);
+            if (line.Kind == LineKind.LoadPrevious) passedLoadPrevious = true;
+            if (flow == LineFlow.Stop || currentLine >= textNumberOfLines - 1) break;
+        }
+        CheckNumberOfMessages();
+        if (scrollIfInstStg || passedLoadPrevious) StartCoroutine(ScrollToBottom());
+    }
+
+    private LineFlow PlayLine(ScriptLine line)
+    {
+        // A choice block is read as a whole; its set-up reports a broken block.
+        if (line.Malformed is { } reason && line.Kind != LineKind.Buttons)
+        {
+            Log.Warning($"Story {GM.gm.storyID} ({script.Name}), line {line.Index + 1}: {reason}: \"{Shorten(line.Raw)}\". The line is skipped.");
+            return LineFlow.Continue;
+        }
+        return lineTypeTable[(int)line.Kind](this, line);
+    }
+
+    /// <summary>Classifies <c>textLines[currentLine]</c> into <see cref="typeOfLine"/>.</summary>
+    public void DecideTypeOfTextLine()
+    {
+        if (script.IsValidLine(currentLine)) typeOfLine = script[currentLine].TypeOfLine;
+    }
+
+    /// <summary>Classifies the line after <see cref="currentLine"/> into <see cref="typeOfLineAfter"/>; at the last line it keeps its value.</summary>
+    public void TypeOfLineAfter()
+    {
+        if (script.IsValidLine(currentLine + 1)) typeOfLineAfter = script[currentLine + 1].TypeOfLine;
+    }
+
+    /// <summary>Sets <see cref="textLine"/> to the current line with the player's name put in.</summary>
+    public void CheckNameInTextLine() =>
+        textLine = script.IsValidLine(currentLine) ? WithPlayerName(script[currentLine].Raw) : "";
+
+    /// <summary>A field of a line with every "+Name+" replaced by the stored player name.</summary>
+    public string WithPlayerName(string field) =>
+        field.Contains(PlayerName.Token, StringComparison.Ordinal)
+            ? PlayerName.Insert(field, Game.Store.GetString(ChatKeys.UserName, PlayerName.Default))
+            : field;
+
+    /// <summary>Stops every timed sequence of the chat engine: a pending reading delay, a scroll, a background change.</summary>
+    public void StopChatSequences() => StopAllCoroutines();
+
+    internal static string Shorten(string raw) => raw.Length <= 80 ? raw : raw[..77] + "...";
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        Game.Store.Save();
+        Game.Analytics.CustomEvent("paused_at_chapter", new Dictionary<string, object?> { ["pause_chapter"] = currentLine });
     }
 }
+
+/// <summary>What a line handler tells the chat loop: go on with the next line at once, or end the pass.</summary>
+public enum LineFlow { Continue, Stop }

@@ -1,0 +1,86 @@
+using Chatlore.Engine;
+using Chatlore.Engine.Raylib;
+
+namespace Chatlore.Desktop;
+
+/// <summary>Opens the data folder, the log, the save and the window, builds the game's services and runs the game.</summary>
+public static class DesktopGame
+{
+    public const string LogFileName = "chatlore.log";
+    public const string StoreFileName = "chatlore.db";
+
+    public static int Run(DesktopOptions options)
+    {
+        var dataDir = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message}");
+            return 1;
+        }
+
+        using var fileSink = new FileLogSink(Path.Combine(dataDir, LogFileName));
+        var log = new Log(new TextWriterLogSink(Console.Out), fileSink);
+        log.Info($"Chatlore starting; data folder '{dataDir}'.");
+
+        // The save is opened before the window, so a second copy stops before it shows anything.
+        SqliteKeyValueStore store;
+        try
+        {
+            store = new SqliteKeyValueStore(Path.Combine(dataDir, StoreFileName), log);
+        }
+        catch (StoreLockedException e)
+        {
+            log.Error($"Another copy of Chatlore is already running with the data folder '{dataDir}' ({e.Message}). Close it, or start this one with another --data-dir.");
+            return 1;
+        }
+
+        using (store)
+        {
+            RaylibHost host;
+            try
+            {
+                host = new RaylibHost(new RaylibHostOptions
+                {
+                    Width = options.Window.Width,
+                    Height = options.Window.Height,
+                    Frames = options.Frames,
+                    ScreenshotPath = options.ScreenshotPath,
+                }, log);
+            }
+            catch (InvalidOperationException e)
+            {
+                log.Error(e.Message);
+                return 1;
+            }
+
+            using (host)
+            {
+                var services = new GameServices
+                {
+                    Store = store,
+                    Log = log,
+                    Resources = new ResourceLoader(Path.Combine(AppContext.BaseDirectory, "content"), log, host.Textures, host.Audio),
+                    Audio = host.Audio,
+                    TextMeasurer = host.TextMeasurer,
+                    Textures = host.Textures,
+                    Links = new DesktopLinkOpener(log),
+                    DataDirectory = dataDir,
+                };
+                var game = new Engine.Game(services);
+                StartScene.Register(game);
+                game.LoadSceneNow(StartScene.Name);
+                host.Overlay = (renderer, screen) => StartScene.DrawTitle(renderer, screen, host.TextMeasurer);
+
+                var screenshotSaved = host.Run(game);
+                // Like a phone's preferences, whatever the game set is kept when it closes normally.
+                store.Save();
+                log.Info($"Chatlore closed after {host.FramesDrawn} frames.");
+                return screenshotSaved ? 0 : 1;
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Chatlore.Engine;
+
+namespace Chatlore.Desktop;
+
+/// <summary>
+/// Opens web and mail links with the desktop's handler (xdg-open). The link is passed as one argument, never
+/// through a shell, and any other scheme is refused and logged.
+/// </summary>
+public sealed class DesktopLinkOpener(Log log, Func<ProcessStartInfo, bool>? start = null) : ILinkOpener
+{
+    private readonly Func<ProcessStartInfo, bool> _start = start ?? StartProcess;
+
+    public bool Open(string url)
+    {
+        if (!LinkRules.IsAllowed(url))
+        {
+            log.Warning($"Refused to open the link '{url}': only http, https and mailto links are opened.");
+            return false;
+        }
+        var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        info.ArgumentList.Add(url);
+        try
+        {
+            if (_start(info)) return true;
+            log.Warning($"xdg-open did not start for the link '{url}'.");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warning($"The link '{url}' could not be opened: xdg-open failed to start ({e.Message}).");
+        }
+        return false;
+    }
+
+    private static bool StartProcess(ProcessStartInfo info)
+    {
+        using var process = Process.Start(info);
+        return process is not null;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Chatlore.Engine.Raylib;
+
+/// <summary>How the window opens and how long a run lasts.</summary>
+public sealed record RaylibHostOptions
+{
+    public string Title { get; init; } = "Chatlore";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Stop after this many frames (scripted runs); null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the last frame of a run with <see cref="Frames"/>, if anywhere.</summary>
+    public string? ScreenshotPath { get; init; }
+}
+
+/// <summary>
+/// The game window. Opening it starts the window, the fonts, the texture factory and the sound output, which the
+/// program hands to the game's services; <see cref="Run"/> then feeds the one frame loop with real time and input.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private static readonly (KeyboardKey Raylib, Key Engine, bool Repeats)[] KeyMap =
+    [
+        (KeyboardKey.Enter, Key.Enter, false),
+        (KeyboardKey.KpEnter, Key.Enter, false),
+        (KeyboardKey.Backspace, Key.Backspace, true),
+        (KeyboardKey.Delete, Key.Delete, false),
+        (KeyboardKey.Escape, Key.Escape, false),
+        (KeyboardKey.Left, Key.Left, false),
+        (KeyboardKey.Right, Key.Right, false),
+        (KeyboardKey.Up, Key.Up, false),
+        (KeyboardKey.Down, Key.Down, false),
+        (KeyboardKey.Home, Key.Home, false),
+        (KeyboardKey.End, Key.End, false),
+        (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Space, Key.Space, false),
+    ];
+
+    private readonly RaylibHostOptions _options;
+    private readonly Log _log;
+    private readonly RaylibFonts _fonts;
+    private bool _disposed;
+
+    public RaylibHost(RaylibHostOptions options, Log log)
+    {
+        _options = options;
+        _log = log;
+        if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
+        // Escape belongs to the game (closing panels), not to Raylib's quit shortcut.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.TargetFps);
+
+        _fonts = RaylibFonts.Load(log);
+        TextMeasurer = new RaylibTextMeasurer(_fonts);
+        Renderer = new RaylibRenderer(_fonts);
+        Textures = new RaylibTextureFactory();
+        Audio = RaylibAudioDevice.Open(log);
+    }
+
+    public ITextMeasurer TextMeasurer { get; }
+    public RaylibRenderer Renderer { get; }
+    public ITextureFactory Textures { get; }
+    public IAudioDevice Audio { get; }
+
+    /// <summary>Drawn over each finished frame, after the game's own drawing (window size in pixels).</summary>
+    public Action<IRenderer, Vector2>? Overlay { get; set; }
+
+    /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// Runs frames until the window is closed, the game quits or the frame limit is reached; then tells the game it
+    /// is paused so it can save while the window still exists. Returns false when a screenshot was asked for and
+    /// not written (it could not be, or the window closed before the last frame).
+    /// </summary>
+    public bool Run(Game game)
+    {
+        game.Renderer = Renderer;
+        bool focused = IsWindowFocused();
+        bool minimised = IsWindowMinimized();
+        var screenshotSaved = _options.ScreenshotPath is null;
+
+        while (!WindowShouldClose() && !game.QuitRequested)
+        {
+            bool nowFocused = IsWindowFocused();
+            if (nowFocused != focused) game.SendApplicationFocus(focused = nowFocused);
+            bool nowMinimised = IsWindowMinimized();
+            if (nowMinimised != minimised) game.SendApplicationPause(minimised = nowMinimised);
+
+            FeedInput(game.Input);
+            game.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+
+            BeginDrawing();
+            game.Frame(GetFrameTime());
+            Overlay?.Invoke(Renderer, game.ScreenSize);
+            FramesDrawn++;
+            var last = _options.Frames is { } limit && FramesDrawn >= limit;
+            if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
+            EndDrawing();
+            Audio.Update();
+            if (last) break;
+        }
+
+        game.SendApplicationPause(true);
+        return screenshotSaved;
+    }
+
+    private static void FeedInput(Input input)
+    {
+        input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0) input.AddWheel(wheel);
+
+        StringBuilder? typed = null;
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) (typed ??= new()).Append(new Rune(c).ToString());
+        if (typed is not null) input.AddText(typed.ToString());
+
+        foreach (var (raylibKey, key, repeats) in KeyMap)
+            if (IsKeyPressed(raylibKey) || (repeats && IsKeyPressedRepeat(raylibKey))) input.AddKey(key);
+    }
+
+    /// <summary>Writes what has been drawn this frame to a PNG, before the buffers swap.</summary>
+    private bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The screenshot folder for '{full}' could not be made: {e.Message}.");
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        bool ok = ExportImage(image, full);
+        UnloadImage(image);
+        if (ok) _log.Info($"Screenshot saved to '{full}'.");
+        else _log.Error($"The screenshot could not be written to '{full}'.");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Audio.Dispose();
+        _fonts.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Chatlore.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's calls with Raylib. The host opens the frame with BeginDrawing and closes it with
+/// EndDrawing around <see cref="Game.Frame"/>; this renderer clears, draws and keeps the clip stack.
+/// </summary>
+public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer
+{
+    private readonly Stack<Rect> _clips = new();
+
+    /// <summary>The colour the window is cleared to before anything is drawn.</summary>
+    public Color Background { get; set; } = Color.FromBytes(0x12, 0x16, 0x1F);
+
+    /// <summary>How far the second pass of a faked bold face is shifted, in pixels.</summary>
+    internal static float FakeBoldOffset(float fontSize) => MathF.Max(1f, fontSize / 24f);
+
+    public void BeginFrame(Vector2 screenSize)
+    {
+        _clips.Clear();
+        ClearBackground(Background.ToRaylib());
+    }
+
+    public void EndFrame()
+    {
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            EndScissorMode();
+        }
+    }
+
+    public void DrawRect(Rect rect, Color color, float cornerRadius = 0)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0 || color.A <= 0) return;
+        var shortSide = MathF.Min(rect.Width, rect.Height);
+        if (cornerRadius <= 0.5f)
+        {
+            DrawRectangleRec(rect.ToRaylib(), color.ToRaylib());
+            return;
+        }
+        // Raylib sizes corners as a share of the shorter side: radius = roundness * shortSide / 2.
+        var roundness = Math.Clamp(2 * cornerRadius / shortSide, 0f, 1f);
+        var segments = Math.Clamp((int)MathF.Ceiling(cornerRadius / 2), 4, 24);
+        DrawRectangleRounded(rect.ToRaylib(), roundness, segments, color.ToRaylib());
+    }
+
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint, float rotationDegrees = 0)
+    {
+        if (texture.Released || texture.Handle is not Texture2D handle) return;
+        var origin = new Vector2(dest.Width / 2, dest.Height / 2);
+        var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+        DrawTexturePro(handle, source.ToRaylib(), centred, origin, rotationDegrees, tint.ToRaylib());
+    }
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false)
+    {
+        if (text.Length == 0 || fontSize <= 0 || color.A <= 0) return;
+        var font = fonts.Pick(bold, italic);
+        var spacing = fonts.SpacingFor(fontSize);
+        // Glyphs fill the font size; the measured line is taller, so centre them in it.
+        var top = position with { Y = position.Y + fontSize * (RaylibTextMeasurer.LineHeightFactor - 1) / 2 };
+        var c = color.ToRaylib();
+        DrawTextEx(font, text, top, fontSize, spacing, c);
+        if (bold && fonts.Bold is null) DrawTextEx(font, text, top with { X = top.X + FakeBoldOffset(fontSize) }, fontSize, spacing, c);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => DrawLineEx(from, to, thickness, color.ToRaylib());
+
+    public void DrawCircle(Vector2 centre, float radius, Color color) => DrawCircleV(centre, radius, color.ToRaylib());
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        if (_clips.Count > 0) EndScissorMode();
+        _clips.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        EndScissorMode();
+        if (_clips.Count > 0) ApplyScissor(_clips.Peek());
+    }
+
+    private static void ApplyScissor(Rect r)
+    {
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+    }
+}

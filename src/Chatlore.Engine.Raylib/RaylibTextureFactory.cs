@@ -1,0 +1,39 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Chatlore.Engine.Raylib;
+
+/// <summary>Uploads pictures to the GPU; a texture's handle is its <see cref="Texture2D"/>.</summary>
+public sealed class RaylibTextureFactory : ITextureFactory
+{
+    public Texture? Load(string filePath)
+    {
+        if (!File.Exists(filePath)) return null;
+        var handle = LoadTexture(filePath);
+        if (handle.Id == 0) return null;
+        SetTextureFilter(handle, TextureFilter.Bilinear);
+        return new Texture(Path.GetFileNameWithoutExtension(filePath), handle.Width, handle.Height, handle);
+    }
+
+    public unsafe Texture FromPixels(string name, int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"Texture '{name}' needs {width}×{height}×4 bytes of RGBA, got {rgba.Length}.", nameof(rgba));
+        Texture2D handle;
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            handle = LoadTextureFromImage(image);
+        }
+        SetTextureFilter(handle, TextureFilter.Bilinear);
+        return new Texture(name, width, height, handle);
+    }
+
+    public void Release(Texture texture)
+    {
+        if (texture.Released) return;
+        if (texture.Handle is Texture2D handle) UnloadTexture(handle);
+        texture.Released = true;
+        texture.Handle = null;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Chatlore.Game.Core;
+
+// Every store key that carries a number (a slot, a story, a line, a location, a game) is built here and
+// nowhere else, so the whole saved state can be read from one file. Numbers are decimal without
+// separators or leading zeros: SlotMapLocationStatusKey(2, 11) is "SAVE2_MAP_LOCATION11_STATUS".
+public sealed partial class SaveGameManager
+{
+    public const int SlotCount = 3;
+    public const int StoryCount = 11;
+    public const int SkillCount = 6;
+    public const int MapLocationCount = 17;
+
+    // Single keys owned by other features, named here so no one spells them twice.
+    public const string USER_NAME = "USER_NAME";
+    public const string USER_NAME_DEF = "Friend";
+    public const string LANGUAGE = "LANGUAGE";
+    public const string FASTMODE = "FASTMODE";
+    public const string MUSIC_ON = "MUSIC_ON";
+    public const string SOUNDFX_ON = "SOUNDFX_ON";
+    public const string TUTORIAL_COMPLETE = "TUTORIAL_COMPLETE";
+
+    /// <summary>What a free slot's name reads as, and what the slot card shows for it.</summary>
+    public const string EmptySlotName = "Empty";
+    /// <summary>What a never-saved slot's time reads as.</summary>
+    public const string EmptySlotTime = "-";
+
+    private static readonly string[] StoryWords = ["ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN"];
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Status key of story <paramref name="n"/>: stories 1 to 7 are spelled out, 8 on (and 12) are numbers.</summary>
+    public static string StoryStatusKey(int n) =>
+        n is >= 1 and <= 7 ? "STORY_" + StoryWords[n - 1] + "_STATUS" : "STORY_" + N(n) + "_STATUS";
+
+    public static string ActiveStoryChapterKey(int n) => "ACTIVE_STORY" + N(n) + "_CHAPTER";
+    public static string ActiveStoryProgressKey(int n) => "ACTIVE_STORY" + N(n) + "_PROGRESS";
+
+    public static string SlotPlayedStoryKey(int p) => "SAVE" + N(p) + "_PLAYED_STORY";
+    public static string SlotStoryChapterKey(int p, int n) => "SAVE" + N(p) + "_STORY" + N(n) + "_CHAPTER";
+    public static string SlotStoryProgressKey(int p, int n) => "SAVE" + N(p) + "_STORY" + N(n) + "_PROGRESS";
+    public static string SlotCharacterNameKey(int p) => "SAVE" + N(p) + "_CHARACTER_NAME";
+    public static string SlotTimeKey(int p) => "SAVE" + N(p) + "_TIME";
+    public static string SlotSkillLevelKey(int p, int k) => "SAVE" + N(p) + "_SKILL_LVL" + N(k);
+    public static string SlotPlayerMapLocationKey(int p) => "SAVE" + N(p) + "_PLAYER_MAP_LOCATION";
+    public static string SlotMapLocationStatusKey(int p, int k) => "SAVE" + N(p) + "_MAP_LOCATION" + N(k) + "_STATUS";
+    /// <summary>Background picture shown last in story <paramref name="s"/> of slot <paramref name="p"/>.</summary>
+    public static string SlotStoryBackgroundKey(int p, int s) => "SAVE" + N(p) + "_STORY" + N(s) + "_BG";
+    /// <summary>Music played last in story <paramref name="s"/> of slot <paramref name="p"/>.</summary>
+    public static string SlotStoryMusicKey(int p, int s) => "SAVE" + N(p) + "_STORY" + N(s) + "_MUSIC";
+    /// <summary>The character's last feeling in slot <paramref name="p"/>, shared by its stories.</summary>
+    public static string LastFeelingKey(int p) => "LAST_FEELING_STORY_" + N(p);
+
+    /// <summary>
+    /// Every key that belongs to slot <paramref name="p"/>: the snapshot, the map and the player's location,
+    /// and the background, music and feeling the chat stores per slot. Deleting the slot clears exactly these.
+    /// </summary>
+    public static IEnumerable<string> SlotKeys(int p)
+    {
+        yield return SlotPlayedStoryKey(p);
+        for (var n = 1; n <= StoryCount; n++)
+        {
+            yield return SlotStoryChapterKey(p, n);
+            yield return SlotStoryProgressKey(p, n);
+            yield return SlotStoryBackgroundKey(p, n);
+            yield return SlotStoryMusicKey(p, n);
+        }
+        yield return SlotCharacterNameKey(p);
+        yield return SlotTimeKey(p);
+        for (var k = 1; k <= SkillCount; k++) yield return SlotSkillLevelKey(p, k);
+        yield return SlotPlayerMapLocationKey(p);
+        for (var k = 1; k <= MapLocationCount; k++) yield return SlotMapLocationStatusKey(p, k);
+        yield return LastFeelingKey(p);
+    }
+
+    /// <summary>Stored skill level of mini-game <paramref name="game"/> (1 to 6): "MAX_LEVEL_GAME1", "CURRENT_LEVEL_GAME2" …</summary>
+    public static string SkillLevelKey(int game) => game == 1 ? "MAX_LEVEL_GAME1" : "CURRENT_LEVEL_GAME" + N(game);
+
+    public static string AchTierKey(int k) => "ACH" + N(k) + "_TIER";
+    public static string AchTierStatusKey(int k) => "ACH" + N(k) + "_TIER_STATUS";
+
+    // Keys of single lines of a story (line position L, story s).
+    public static string LineButtonKey(int line, int s) => N(line) + "_LINE_BUTTON_" + N(s);
+    public static string RewardedItemKey(int line, int s) => N(line) + "_REWARDED_ITEM_" + N(s);
+    public static string GiveUpKey(int line, int s) => N(line) + "_GIVEUP_" + N(s);
+    public static string SavedLineKey(int s) => "SAVED_LINE_" + N(s);
+    public static string SavedChapterKey(int s) => "SAVED_CHAPTER_" + N(s);
+    public static string LoadPreviousMessagesShownKey(int s) => "LOADPREVIOUSMESSAGESBUTTON_SHOW_" + N(s);
+
+    /// <summary>Game-wide first opening of map location <paramref name="k"/>.</summary>
+    public static string LocationUnlockedKey(int k) => "LOCATION" + N(k) + "_UNLOCKED";
+
+    /// <summary>Count of item <paramref name="itemId"/> owned: "ITEM_A_100", "ITEM_B_203", "ITEM_C_316" (kind = id / 100).</summary>
+    public static string ItemCountKey(int itemId) => "ITEM_" + (char)('A' + itemId / 100 - 1) + "_" + N(itemId);
+
+    /// <summary>The default a story's status reads with: story 1 is selected on a fresh installation.</summary>
+    public int StoryStatusDefault(int n) => n == 1 ? 3 : STORY_STATUS_DEF;
+}

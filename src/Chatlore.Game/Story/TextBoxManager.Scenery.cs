@@ -1,0 +1,109 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Story;
+
+// Background pictures, game music and the previous-messages button.
+public sealed partial class TextBoxManager
+{
+    /// <summary>Seconds between a background line and the new picture, while the old one blinks out.</summary>
+    public const double BackgroundChangeDelay = 0.4;
+
+    /// <summary>The object whose children are the background pictures, each named by its background's name.</summary>
+    public GameObject? backgroundImage;
+    public string backgroundImageName = "";
+    public string musicName = "";
+    public GameObject? loadPreviousMessagesButton;
+    public GameObject? previousMessagesContainerEN, previousMessagesContainerDE, previousMessagesContainerHU;
+
+    private int Slot => calls.ActiveSaveProfile;
+
+    private LineFlow ChangeBackgroundLine()
+    {
+        calls.WoodOpenSoundPlay();
+        calls.FireBackgroundBlink();
+        StartCoroutine(DelayedBackgroundChange());
+        return LineFlow.Continue;
+    }
+
+    /// <summary>A background line: the new picture shows 0.4 s later and is remembered for the slot and story.</summary>
+    public IEnumerator<Wait> DelayedBackgroundChange()
+    {
+        calls.BackgroundSwitchSoundPlay();
+        backgroundImageName = script[currentLine].Text;
+        yield return Wait.Seconds(BackgroundChangeDelay);
+        ShowBackground(backgroundImageName);
+        calls.SaveGameObscuredString(ChatKeys.Background(Slot, GM.gm.storyID), backgroundImageName);
+    }
+
+    /// <summary>The same change at once, without sounds, wait or save.</summary>
+    public void ChangeBackgroundImage() => ShowBackground(script[currentLine].Text);
+
+    /// <summary>Restores the slot's stored background of the story, or the story's own default.</summary>
+    public void ChangeBackgroundImageOnLoad()
+    {
+        var story = GM.gm.storyID;
+        backgroundImageName = Game.Store.GetString(ChatKeys.Background(Slot, story), StoryLook.DefaultBackground(story));
+        ShowBackground(backgroundImageName);
+    }
+
+    /// <summary>Shows the named background only; a name no picture bears shows the fallback background instead.</summary>
+    private void ShowBackground(string name)
+    {
+        if (backgroundImage is null) return;
+        var children = backgroundImage.Transform.Children;
+        var shown = HasChild(children, name) ? name : StoryLook.FallbackBackground;
+        if (shown != name)
+            Log.Warning($"No background picture \"{name}\" (story {GM.gm.storyID}); showing \"{shown}\" instead.");
+        foreach (var child in children)
+            child.GameObject.SetActive(child.Name == shown);
+    }
+
+    private static bool HasChild(IReadOnlyList<Transform> children, string name)
+    {
+        foreach (var child in children)
+            if (child.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>A music line: play "Audio/" + the clip name and remember it for the slot and story.</summary>
+    public void ChangeGameMusic()
+    {
+        musicName = script[currentLine].Text;
+        view?.PlayMusic(musicName);
+        calls.SaveGameObscuredString(ChatKeys.Music(Slot, GM.gm.storyID), musicName);
+    }
+
+    public void ChangeGameMusicOnLoad()
+    {
+        var story = GM.gm.storyID;
+        musicName = Game.Store.GetString(ChatKeys.Music(Slot, story), StoryLook.DefaultMusic(story));
+        view?.PlayMusic(musicName);
+    }
+
+    private LineFlow PreviousMessagesLine()
+    {
+        EnablePreviousMessagesButton();
+        scrollIfInstStg = true;
+        return LineFlow.Continue;
+    }
+
+    public void EnablePreviousMessagesButton()
+    {
+        Game.Store.SetInt(ChatKeys.PreviousMessagesShown(GM.gm.storyID), 1);
+        loadPreviousMessagesButton?.SetActive(true);
+    }
+
+    /// <summary>The previous-messages button: shows the earlier messages in the player's language (English by default).</summary>
+    public void LoadPreviousMessages()
+    {
+        var container = Game.Store.GetString(ChatKeys.Language, "") switch
+        {
+            "GERMAN" => previousMessagesContainerDE,
+            "HUNGARIAN" => previousMessagesContainerHU,
+            _ => previousMessagesContainerEN,
+        };
+        container?.SetActive(true);
+        if (soundFXOn) calls.PlayClickSound();
+        loadPreviousMessagesButton?.SetActive(false);
+    }
+}

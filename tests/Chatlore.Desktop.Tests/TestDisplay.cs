@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Chatlore.Desktop.Tests;
+
+/// <summary>
+/// The X display a window test runs on: the one in DISPLAY, or an Xvfb server this test starts on a free
+/// display number and stops afterwards. Null when there is neither.
+/// </summary>
+public sealed class TestDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    private TestDisplay(string name, Process? server)
+    {
+        Name = name;
+        _server = server;
+    }
+
+    public string Name { get; }
+
+    public static TestDisplay? Open()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing)) return new TestDisplay(existing, null);
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null) return null;
+
+        for (var n = 90; n < 190; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            var server = Process.Start(info)!;
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            var deadline = DateTime.UtcNow.AddSeconds(15);
+            while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
+            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new TestDisplay($":{n}", server);
+            // Another server took this number first (or it would not start): try the next one.
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+        }
+        return null;
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':', StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+
+    public void Dispose()
+    {
+        if (_server is null) return;
+        if (!_server.HasExited) _server.Kill();
+        _server.WaitForExit(5000);
+        _server.Dispose();
+    }
+}

@@ -1,0 +1,243 @@
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace Chatlore.Engine.Tests.Store;
+
+public sealed class SqliteKeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLogSink _logSink = new();
+    private readonly Log _log;
+
+    public SqliteKeyValueStoreTests() => _log = new Log(_logSink);
+
+    private string DbPath => _folder.File("chatlore.db");
+
+    private SqliteKeyValueStore Open() => new(DbPath, _log);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Saved_values_survive_a_reopen_with_their_types()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("max", int.MaxValue);
+            store.SetInt("min", int.MinValue);
+            store.SetString("name", "Zoë «chat» \u2603 'quoted'");
+            store.SetString("empty", "");
+            store.SetString("changes-type", "text");
+            store.Save();
+            store.SetInt("changes-type", 9);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(int.MaxValue, reopened.GetInt("max"));
+        Assert.Equal(int.MinValue, reopened.GetInt("min"));
+        Assert.Equal("Zoë «chat» \u2603 'quoted'", reopened.GetString("name"));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.Equal("", reopened.GetString("empty", "d"));
+        Assert.Equal(9, reopened.GetInt("changes-type"));
+        Assert.Equal("d", reopened.GetString("changes-type", "d"));
+        Assert.False(reopened.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void Changes_after_the_last_save_are_gone_after_a_reopen()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 10);
+            store.SetString("kept", "yes");
+            store.Save();
+            store.SetInt("coins", 99);
+            store.SetInt("new", 1);
+            store.DeleteKey("kept");
+            Assert.Equal(99, store.GetInt("coins"));
+            Assert.False(store.HasKey("kept"));
+            Assert.True(store.HasUnsavedChanges);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(10, reopened.GetInt("coins"));
+        Assert.False(reopened.HasKey("new"));
+        Assert.Equal("yes", reopened.GetString("kept"));
+    }
+
+    [Fact]
+    public void Deletes_last_once_saved()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.SetString("c", "three");
+            store.Save();
+            store.DeleteKey("a");
+            store.SetString("a", "set again, then deleted");
+            store.DeleteKey("a");
+            store.Save();
+        }
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("a"));
+            Assert.Equal(2, store.GetInt("b"));
+
+            // Delete-all clears the file, then what was set after it is written.
+            store.DeleteAll();
+            store.SetInt("after", 5);
+            store.DeleteKey("b");
+            store.Save();
+        }
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("b") || store.HasKey("c"));
+            Assert.Equal(5, store.GetInt("after"));
+            store.DeleteAll();
+        }
+        using (var store = Open())
+            Assert.Equal(5, store.GetInt("after"));
+    }
+
+    [Fact]
+    public void A_failed_save_writes_nothing_is_logged_and_the_next_save_writes_it_all()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 1);
+            store.Save();
+            // Cap the file at its present size, so the next save runs out of room midway.
+            var pages = Convert.ToInt64(Query(store, "PRAGMA page_count"));
+            Query(store, $"PRAGMA max_page_count = {pages}");
+            for (var i = 0; i < 200; i++) store.SetString($"line{i}", new string('x', 500));
+            store.SetInt("coins", 2);
+
+            store.Save();
+
+            var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
+            Assert.Contains(DbPath, error.Message);
+            Assert.True(store.HasUnsavedChanges);
+            Assert.Equal(1L, Query(store, "SELECT int_value FROM kv WHERE key = 'coins'"));
+            Assert.Equal(1L, Query(store, "SELECT count(*) FROM kv"));
+
+            Query(store, "PRAGMA max_page_count = 1000000");
+            store.Save();
+            Assert.False(store.HasUnsavedChanges);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("coins"));
+        Assert.Equal(500, reopened.GetString("line199").Length);
+    }
+
+    private static object? Query(SqliteKeyValueStore store, string sql)
+    {
+        using var cmd = store.Connection.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
+    public static TheoryData<string> DamagedFiles => new() { "garbage bytes", "damaged page" };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_moved_aside_with_its_side_files_and_the_store_opens_empty(string damage)
+    {
+        if (damage == "garbage bytes")
+        {
+            File.WriteAllBytes(DbPath, Enumerable.Range(0, 8192).Select(i => (byte)(i * 31 + 7)).ToArray());
+            File.WriteAllText(DbPath + "-wal", "not a log");
+            File.WriteAllText(DbPath + "-shm", "not shared memory");
+        }
+        else
+        {
+            using (var store = Open())
+            {
+                for (var i = 0; i < 2000; i++) store.SetString($"key{i}", new string('v', 100));
+                store.Save();
+            }
+            // A later save still only in the write-ahead log: copy the pair while the store is open.
+            using (var store = Open())
+            {
+                store.SetInt("later", 1);
+                store.Save();
+                File.Copy(DbPath, _folder.File("copy.db"));
+                File.Copy(DbPath + "-wal", _folder.File("copy.db-wal"));
+            }
+            var bytes = File.ReadAllBytes(_folder.File("copy.db"));
+            Array.Fill(bytes, (byte)0xA5, 4096 * 3, 4096 * 4);
+            File.WriteAllBytes(DbPath, bytes);
+            File.Copy(_folder.File("copy.db-wal"), DbPath + "-wal", overwrite: true);
+        }
+        var original = File.ReadAllBytes(DbPath);
+        var originalWal = File.ReadAllBytes(DbPath + "-wal");
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("key1"));
+            store.SetInt("fresh", 1);
+            store.Save();
+        }
+
+        var moved = Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*");
+        var main = Assert.Single(moved, f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Equal(original, File.ReadAllBytes(main));
+        Assert.Equal(originalWal, File.ReadAllBytes(main + "-wal"));
+        if (damage == "garbage bytes") Assert.Equal("not shared memory", File.ReadAllText(main + "-shm"));
+        var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(DbPath, error.Message);
+        Assert.Contains(main, error.Message);
+
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("fresh"));
+        Assert.Single(Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+    }
+
+    [Fact]
+    public void A_second_open_of_a_file_in_use_throws_and_moves_nothing()
+    {
+        using var first = Open();
+        first.SetInt("coins", 3);
+        first.Save();
+        var files = _folder.FileNames();
+
+        var e = Assert.Throws<StoreLockedException>(Open);
+        Assert.Equal(DbPath, e.FilePath);
+        Assert.Contains("in use by another running copy", e.Message);
+        Assert.Equal(files, _folder.FileNames());
+
+        first.SetInt("coins", 4);
+        first.Save();
+        first.Dispose();
+        using var second = Open();
+        Assert.Equal(4, second.GetInt("coins"));
+        Assert.Empty(_logSink.Entries);
+    }
+
+    [Fact]
+    public void A_database_locked_by_another_program_is_reported_as_locked_not_damaged()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 3);
+            store.Save();
+        }
+        using var other = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+        }
+        var files = _folder.FileNames();
+
+        Assert.Throws<StoreLockedException>(Open);
+        Assert.Equal(files, _folder.FileNames());
+        Assert.DoesNotContain(_logSink.Entries, e => e.Level == LogLevel.Error);
+
+        other.Close();
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetInt("coins"));
+    }
+}

@@ -1,0 +1,80 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Tests.Story;
+
+/// <summary>
+/// The real game with a story script of the test's own: a content folder holding the script as story <c>n</c> and a few
+/// background pictures, and the save keys that make that story the active slot's played story.
+/// </summary>
+internal sealed class ChatGame
+{
+    /// <summary>Backgrounds every test folder has.</summary>
+    public static readonly string[] Backgrounds = ["background_zeppelin_out", "background_night", "background_tavern"];
+
+    private ChatGame(GameFixture fixture) => Fixture = fixture;
+
+    public GameFixture Fixture { get; }
+    public TextBoxManager Tm => Fixture.Hub.tm;
+    public IKeyValueStore Store => Fixture.Store;
+    public IEnumerable<string> Log => Fixture.LogSink.Messages;
+
+    /// <summary>A fixture script from Story/Fixtures by file name (without ".txt").</summary>
+    public static string Script(string name) =>
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Story", "Fixtures", name + ".txt"));
+
+    /// <summary>Builds the game on <paramref name="script"/> as story <paramref name="story"/>, saved at <paramref name="savedChapter"/>; nothing has started yet.</summary>
+    public static ChatGame Open(string script, int story = 1, int savedChapter = 0, IKeyValueStore? store = null, string? content = null, int seed = 1)
+    {
+        store ??= new MemoryKeyValueStore();
+        if (!store.HasKey("SAVE1_PLAYED_STORY")) store.SetInt("SAVE1_PLAYED_STORY", story);
+        if (savedChapter != 0) store.SetInt("SAVE1_STORY" + story + "_CHAPTER", savedChapter);
+        content ??= ContentFolder((story, script));
+        var game = new ChatGame(new GameFixture(store, content, seed));
+        // What the hub's start-up reads from the active slot.
+        game.Fixture.Hub.storyID = store.GetInt("SAVE1_PLAYED_STORY", 1);
+        game.Tm.savedChapter = store.GetInt("SAVE1_STORY" + game.Fixture.Hub.storyID + "_CHAPTER", 0);
+        game.Tm.currentChapter = game.Tm.savedChapter;
+        return game;
+    }
+
+    /// <summary>A content folder with the given scripts and the test backgrounds.</summary>
+    public static string ContentFolder(params (int Story, string Script)[] stories)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "stories"));
+        Directory.CreateDirectory(Path.Combine(root, "Images"));
+        foreach (var (story, script) in stories)
+            File.WriteAllText(Path.Combine(root, "stories", "story" + story + ".txt"), script);
+        foreach (var name in Backgrounds)
+            File.WriteAllBytes(Path.Combine(root, "Images", name + ".png"), TinyPng);
+        return root;
+    }
+
+    public ChatGame Step(double seconds)
+    {
+        Fixture.Step(seconds);
+        return this;
+    }
+
+    /// <summary>The chat's bubbles in order: the template each came from and its text.</summary>
+    public List<(string Template, string Text)> Bubbles() =>
+        Tm.grid!.Transform.Children
+            .Select(c => (c.Name, c.GameObject.GetComponentInChildren<ChatLabel>(includeInactive: true)?.Text ?? ""))
+            .ToList();
+
+    public List<string> Templates() => Bubbles().Select(b => b.Template).ToList();
+
+    public List<string> Texts() => Bubbles().Select(b => b.Text).ToList();
+
+    /// <summary>The one background child that is shown.</summary>
+    public string ShownBackground() =>
+        string.Join(",", Tm.backgroundImage!.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
+
+    public bool TypingIndicatorShown => Tm.view!.typingGif!.ActiveSelf;
+
+    /// <summary>The smallest valid PNG header: 1 × 1 pixels.</summary>
+    private static readonly byte[] TinyPng =
+    [
+        0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 1, 0, 0, 0, 1, 8, 6, 0, 0, 0, 0x1F, 0x15, 0xC4, 0x89,
+    ];
+}

@@ -1,0 +1,87 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Tests.Story;
+
+[Collection(SceneCollection.Name)]
+public sealed class ChatStartTests
+{
+    [Fact]
+    public void A_saved_chapter_resumes_on_its_first_line_after_the_game_is_reopened_on_the_same_store()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"), "store.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var content = ChatGame.ContentFolder((1, ChatGame.Script("chat-basics")));
+        using (var store = new SqliteKeyValueStore(file, new Log()))
+        {
+            var first = ChatGame.Open("", store: store, content: content);
+            first.Step(1.6 + 1.5);
+            Assert.Equal(2, first.Bubbles().Count);
+        }
+
+        using var reopened = new SqliteKeyValueStore(file, new Log());
+        var game = ChatGame.Open("", store: reopened, content: content);
+        Assert.Equal(2, game.Tm.savedChapter);
+        game.Step(0.1);
+        Assert.Contains("Game loaded (storyID: 1,chapter: 2, active profile: 1", game.Log);
+        Assert.Equal(5, game.Tm.currentLine);
+
+        game.Step(1.6);
+        Assert.Equal(["Hello there, traveller."], game.Texts());
+        Assert.Equal("background_night", game.ShownBackground());
+        Assert.Equal("sound_night", game.Tm.view!.playingMusic);
+    }
+
+    [Fact]
+    public void A_new_story_gives_the_first_start_gifts_once_per_installation()
+    {
+        var store = new MemoryKeyValueStore();
+        var game = ChatGame.Open("%1\nHi.", store: store).Step(0.1);
+        Assert.Equal(1, store.GetInt("GIVE_START_GEMS_POTIONS"));
+        Assert.All(new[] { "ITEM_A_100", "ITEM_B_200", "ITEM_C_300" }, k => Assert.Equal(1, store.GetInt(k)));
+        Assert.Single(game.Fixture.Analytics.Names, "chapter1_started");
+
+        var again = ChatGame.Open("%1\nHi.", store: store).Step(0.1);
+        Assert.DoesNotContain("chapter1_started", again.Fixture.Analytics.Names);
+    }
+
+    [Fact]
+    public void A_bad_chapter_label_does_not_break_resuming_a_later_chapter()
+    {
+        var game = ChatGame.Open("%1\nOne.\n%x\nBroken.\n%3\nThree.\n", savedChapter: 3).Step(1.7);
+        Assert.Equal(["Three."], game.Texts());
+    }
+
+    [Fact]
+    public void A_story_without_a_script_plays_story_1_from_story_1s_own_saved_chapter()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("SAVE1_STORY1_CHAPTER", 2);
+        var content = ChatGame.ContentFolder((1, "%1\nStory one begins.\n%2\nStory one, chapter two."));
+        var game = ChatGame.Open("", story: 4, savedChapter: 7, store: store, content: content).Step(1.7);
+
+        Assert.Equal(1, game.Fixture.Hub.storyID);
+        Assert.Equal(["Story one, chapter two."], game.Texts());
+        Assert.Contains(game.Log, m => m.Contains("Story 4 has no script"));
+    }
+
+    [Theory]
+    [InlineData(3, "", "background_tavern")]
+    [InlineData(1, "background_night", "background_night")]
+    [InlineData(1, "background_gone", "background_zeppelin_out")]
+    public void The_resumed_background_is_the_stored_one_or_the_storys_default_and_never_blank(int story, string stored, string shown)
+    {
+        var store = new MemoryKeyValueStore();
+        if (stored.Length > 0) store.SetString("SAVE1_STORY" + story + "_BG", stored);
+        var content = ChatGame.ContentFolder((1, "%1\nHi."), (story, "%1\nHi."));
+        var game = ChatGame.Open("", story: story, store: store, content: content).Step(0.1);
+        Assert.Equal(shown, game.ShownBackground());
+    }
+
+    [Fact]
+    public void A_script_saved_with_crlf_line_ends_plays_the_same()
+    {
+        var game = ChatGame.Open("%1\r\n->2\r\n%2\r\nAfter the jump.\r\n").Step(1.7);
+        Assert.Equal(["After the jump."], game.Texts());
+        Assert.Equal(2, game.Store.GetInt("ACTIVE_STORY1_CHAPTER"));
+    }
+}

@@ -1,0 +1,112 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Tests.Story;
+
+[Collection(SceneCollection.Name)]
+public sealed class LineHandlerTests
+{
+    [Fact]
+    public void Game_over_waits_for_the_respawn_which_clears_the_chat_and_resumes_after_the_chapter_label()
+    {
+        var game = ChatGame.Open("%1\nOne.\n%2\nTwo.\n+GameOver+2\nNever shown.");
+        game.Step(1.6 + 1.5 + 5);
+        Assert.Equal(["One.", "Two."], game.Texts());
+        Assert.True(game.Tm.view!.panelGameOver!.ActiveSelf);
+        Assert.Equal(("2", 2), (game.Fixture.Hub.respawnChapter, game.Fixture.Hub.respawnChapterLine));
+
+        game.Tm.calls.RespawnButtonClick();
+        game.Step(0.1);
+        Assert.Empty(game.Bubbles());
+        Assert.False(game.Tm.view.panelGameOver.ActiveSelf);
+        Assert.Equal(3, game.Store.GetInt("SAVED_LINE_1"));
+
+        game.Step(0.5);
+        Assert.Equal(["Two."], game.Texts());
+    }
+
+    [Fact]
+    public void The_end_of_a_story_unlocks_the_next_story_and_offers_the_story_list()
+    {
+        var game = ChatGame.Open("%1\nThe last words.\n+EndOfStory+").Step(1.6 + 1.5);
+        Assert.Equal(2, game.Store.GetInt("STORY_TWO_STATUS"));
+        Assert.Equal(100, game.Store.GetInt("ACTIVE_STORY1_PROGRESS"));
+        Assert.True(game.Tm.view!.panelEndOfStory!.ActiveSelf);
+        Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
+        Assert.Equal("Other stories!", game.Tm.buttonOneOption.GetComponentInChildren<ChatLabel>()!.Text);
+        Assert.Contains("chapter1_completed", game.Fixture.Analytics.Names);
+    }
+
+    [Fact]
+    public void A_jump_to_a_missing_chapter_is_logged_and_the_chat_goes_on_after_the_jump_line()
+    {
+        var game = ChatGame.Open("%1\n->9\nStill here.\n%8\nEight.").Step(1.7);
+        Assert.Equal(["Still here."], game.Texts());
+        Assert.Contains(game.Log, m => m.Contains("line 2") && m.Contains("chapter 9") && m.Contains("story1"));
+    }
+
+    [Theory]
+    [InlineData("3", "Three.")]
+    [InlineData("9", "After the choice.")]
+    public void A_chosen_option_jumps_to_its_chapter_or_past_the_block_when_the_chapter_is_missing(string target, string next)
+    {
+        var game = ChatGame.Open($"%1\n&x#Go\n->{target}\n&x#Stay\n->{target}\n->{target}\nAfter the choice.\n%3\nThree.").Step(1.6);
+        Assert.True(game.Tm.isTimedButton);
+
+        game.Tm.JumpForChoice(target);
+        game.Tm.CallWaitGifNextFromButtonClick();
+        game.Step(2.1);
+        Assert.Equal([next], game.Texts());
+    }
+
+    [Fact]
+    public void Malformed_lines_are_logged_and_skipped()
+    {
+        var script = "%1\n*\n+Feel+x+happy\n+Map:north\n&x no separator\n->2\n&x#B\n->3\nAfter the broken choice.\n+MiniGame+9+x\n+Reward+Gift+1\n%2\n";
+        var game = ChatGame.Open(script).Step(1.7);
+        Assert.Equal(["After the broken choice."], game.Texts());
+        Assert.Equal(4, game.Log.Count(m => m.Contains("is skipped")));
+
+        game.Step(3);
+        Assert.Equal(6, game.Log.Count(m => m.Contains("is skipped")));
+        Assert.Equal((2, 12), (game.Tm.currentChapter, game.Tm.currentLine));
+    }
+
+    [Fact]
+    public void The_players_name_goes_into_fields_after_splitting_so_it_cannot_change_a_line()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString("USER_NAME", "A#B$C");
+        var game = ChatGame.Open("%1\n&x#Hi +Name+$Hello +Name+!\n->2\n&x#Bye\n->2\n%2\n", store: store).Step(1.6);
+        Assert.Equal(("Hi A#B$C", "Hello A#B$C!"), (game.Tm.buttonLeftString, game.Tm.buttonLeftLongString));
+        Assert.Equal("2", game.Tm.leftButtonChapter);
+    }
+
+    [Fact]
+    public void A_feeling_line_sets_the_feeling_and_remembers_it_for_the_slot()
+    {
+        var game = ChatGame.Open("%1\n+Feel+x+3\nFeeling better.").Step(1.6);
+        Assert.Equal(3, game.Fixture.Hub.fm.feelID);
+        Assert.Equal(3, game.Store.GetInt("LAST_FEELING_STORY_1"));
+    }
+
+    [Fact]
+    public void A_map_line_unlocks_its_location_once()
+    {
+        var game = ChatGame.Open("%1\n+Map:4\n+Map:4\nOn the map.").Step(1.6);
+        Assert.Equal(1, game.Store.GetInt("LOCATIONS_UNLOCKED"));
+        Assert.Equal(2, game.Store.GetInt("LOCATION4_UNLOCKED"));
+        Assert.Equal(4, game.Store.GetInt("SAVE1_PLAYER_MAP_LOCATION"));
+    }
+
+    [Theory]
+    [InlineData("+GiveMyName+", "What's your name?")]
+    [InlineData("+Question$Sky colour?$Blue$Red$Green$Pink", "Answer question!")]
+    [InlineData("+Reward+A gift+1+25", "A gift")]
+    public void Lines_that_need_the_player_stop_the_chat_and_show_their_offer(string line, string caption)
+    {
+        var game = ChatGame.Open($"%1\n{line}\nNot yet.").Step(1.6 + 5);
+        Assert.Empty(game.Bubbles());
+        Assert.Equal(1, game.Tm.currentLine);
+        Assert.Equal(caption, game.Tm.buttonOneOption!.GetComponentInChildren<ChatLabel>()!.Text);
+    }
+}

@@ -1,0 +1,34 @@
+using Chatlore.ContentGen;
+
+// Writes the generic pictures and sounds into content/Images and content/Audio (or the folder given).
+var contentRoot = args.Length > 0 ? Path.GetFullPath(args[0]) : FindContentFolder();
+if (contentRoot is null)
+{
+    Console.Error.WriteLine("No content folder found: run from inside the repository, or pass the content folder as the first argument.");
+    return 1;
+}
+
+long bytes = 0;
+foreach (var (path, picture) in Images.All())
+{
+    var file = Path.Combine(contentRoot, "Images", path);
+    PngWriter.Write(file, picture.Width, picture.Height, picture.ToRgbaBytes());
+    bytes += new FileInfo(file).Length;
+    Console.WriteLine($"Images/{path} ({picture.Width}×{picture.Height})");
+}
+foreach (var (path, samples) in Sounds.All())
+{
+    var file = Path.Combine(contentRoot, "Audio", path);
+    WavWriter.Write(file, samples, Synth.Rate);
+    bytes += new FileInfo(file).Length;
+    Console.WriteLine($"Audio/{path} ({samples.Length / (double)Synth.Rate:0.00} s)");
+}
+Console.WriteLine($"Wrote {bytes / 1024} KiB under {contentRoot}.");
+return 0;
+
+static string? FindContentFolder()
+{
+    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Chatlore.sln"))) return Path.Combine(dir.FullName, "content");
+    return null;
+}
