@@ -93,7 +93,11 @@ public sealed class LoopFinderRobot
         startButton = false;
         endButton = false;
         badTest = false;
-        if (_numberOfLinesInStory == 0) return false;
+        if (_numberOfLinesInStory == 0)
+        {
+            _log.Warning("The script has no lines");
+            return Bad(0);
+        }
 
         var last = _numberOfLinesInStory - 1;
         while (true)
