@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Chatlore.Engine;
 using Chatlore.Engine.Raylib;
 
@@ -57,7 +58,16 @@ public static class DesktopGame
                 return 1;
             }
 
+            // Ctrl+C and a polite kill close the game like its window, so it still saves.
+            void Close(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                host.RequestClose();
+            }
             using (host)
+            using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Close))
+            using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close))
+            using (var analytics = new JsonLinesAnalytics(dataDir, log))
             {
                 var services = new GameServices
                 {
@@ -68,12 +78,13 @@ public static class DesktopGame
                     TextMeasurer = host.TextMeasurer,
                     Textures = host.Textures,
                     Links = new DesktopLinkOpener(log),
+                    Clipboard = new RaylibClipboard(),
+                    Analytics = analytics,
                     DataDirectory = dataDir,
                 };
                 var game = new Engine.Game(services);
                 StartScene.Register(game);
                 game.LoadSceneNow(StartScene.Name);
-                host.Overlay = (renderer, screen) => StartScene.DrawTitle(renderer, screen, host.TextMeasurer);
 
                 var screenshotSaved = host.Run(game);
                 // Like a phone's preferences, whatever the game set is kept when it closes normally.

@@ -12,15 +12,13 @@ public sealed class RaylibAudioDevice : IAudioDevice
     private readonly List<Sound> _clips = new();
     private readonly List<Voice> _voices = new();
 
-    private RaylibAudioDevice() { }
-
-    /// <summary>Opens the default sound output; when there is none, a silent device (logged once).</summary>
-    public static IAudioDevice Open(Log log)
+    /// <summary>Opens the default sound output.</summary>
+    /// <exception cref="InvalidOperationException">There is none (no sound card or sound server).</exception>
+    public RaylibAudioDevice()
     {
+        AlsaErrorSilencer.Apply();
         InitAudioDevice();
-        if (IsAudioDeviceReady()) return new RaylibAudioDevice();
-        log.Warning("No sound output could be opened; the game runs without sound.");
-        return new SilentAudioDevice();
+        if (!IsAudioDeviceReady()) throw new InvalidOperationException("the default sound output could not be opened");
     }
 
     public bool IsSilent => false;

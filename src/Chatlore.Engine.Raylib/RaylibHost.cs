@@ -46,6 +46,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly Log _log;
     private readonly RaylibFonts _fonts;
+    private volatile bool _closeRequested;
     private bool _disposed;
 
     public RaylibHost(RaylibHostOptions options, Log log)
@@ -66,7 +67,7 @@ public sealed class RaylibHost : IDisposable
         TextMeasurer = new RaylibTextMeasurer(_fonts);
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
-        Audio = RaylibAudioDevice.Open(log);
+        Audio = AudioDeviceOpener.OpenOrSilent(() => new RaylibAudioDevice(), log);
     }
 
     public ITextMeasurer TextMeasurer { get; }
@@ -74,8 +75,8 @@ public sealed class RaylibHost : IDisposable
     public ITextureFactory Textures { get; }
     public IAudioDevice Audio { get; }
 
-    /// <summary>Drawn over each finished frame, after the game's own drawing (window size in pixels).</summary>
-    public Action<IRenderer, Vector2>? Overlay { get; set; }
+    /// <summary>Ends <see cref="Run"/> after the current frame as if the window were closed; safe from any thread (signal handlers).</summary>
+    public void RequestClose() => _closeRequested = true;
 
     /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -92,7 +93,7 @@ public sealed class RaylibHost : IDisposable
         bool minimised = IsWindowMinimized();
         var screenshotSaved = _options.ScreenshotPath is null;
 
-        while (!WindowShouldClose() && !game.QuitRequested)
+        while (!_closeRequested && !WindowShouldClose() && !game.QuitRequested)
         {
             bool nowFocused = IsWindowFocused();
             if (nowFocused != focused) game.SendApplicationFocus(focused = nowFocused);
@@ -104,12 +105,10 @@ public sealed class RaylibHost : IDisposable
 
             BeginDrawing();
             game.Frame(GetFrameTime());
-            Overlay?.Invoke(Renderer, game.ScreenSize);
             FramesDrawn++;
             var last = _options.Frames is { } limit && FramesDrawn >= limit;
             if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
             EndDrawing();
-            Audio.Update();
             if (last) break;
         }
 

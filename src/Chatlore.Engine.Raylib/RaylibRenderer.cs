@@ -94,4 +94,20 @@ public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer
         var y = (int)MathF.Floor(r.Y);
         BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
     }
+
+    public Texture? CaptureFrame(string name)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            UnloadImage(image);
+            return null;
+        }
+        var handle = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (handle.Id == 0) return null;
+        SetTextureFilter(handle, TextureFilter.Bilinear);
+        return new Texture(name, handle.Width, handle.Height, handle);
+    }
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
 
 namespace Chatlore.Engine.Raylib;
 
@@ -11,7 +12,7 @@ public sealed class RaylibTextureFactory : ITextureFactory
         if (!File.Exists(filePath)) return null;
         var handle = LoadTexture(filePath);
         if (handle.Id == 0) return null;
-        SetTextureFilter(handle, TextureFilter.Bilinear);
+        Smooth(handle);
         return new Texture(Path.GetFileNameWithoutExtension(filePath), handle.Width, handle.Height, handle);
     }
 
@@ -22,11 +23,18 @@ public sealed class RaylibTextureFactory : ITextureFactory
         Texture2D handle;
         fixed (byte* pixels = rgba)
         {
-            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new RlImage { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             handle = LoadTextureFromImage(image);
         }
-        SetTextureFilter(handle, TextureFilter.Bilinear);
+        Smooth(handle);
         return new Texture(name, width, height, handle);
+    }
+
+    /// <summary>Bilinear scaling; clamped edges, so a stretched picture's border does not pick up its opposite side.</summary>
+    private static void Smooth(Texture2D handle)
+    {
+        SetTextureFilter(handle, TextureFilter.Bilinear);
+        SetTextureWrap(handle, TextureWrap.Clamp);
     }
 
     public void Release(Texture texture)

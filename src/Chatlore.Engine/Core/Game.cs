@@ -26,6 +26,7 @@ public sealed class Game
         Tweens = new TweenManager(this);
         Animators = new AnimatorSystem();
         Audio = new AudioSystem(this);
+        FrameCapture = new FrameCapture(this);
         Templates = new Templates(this);
         Scene = new Scene(this, "");
     }
@@ -40,6 +41,8 @@ public sealed class Game
     public AudioSystem Audio { get; }
     public Templates Templates { get; }
     public CoroutineScheduler Coroutines { get; }
+    /// <summary>The drawn frame as a sprite (taken after drawing, from an end-of-frame wait).</summary>
+    public FrameCapture FrameCapture { get; }
     internal Lifecycle Lifecycle { get; }
 
     public Log Log => Services.Log;
@@ -53,7 +56,7 @@ public sealed class Game
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
     /// <summary>Draws each frame; the headless host keeps the null renderer or a recording one.</summary>
-    public IRenderer Renderer { get; set; } = NullRenderer.Instance;
+    public IRenderer Renderer { get; set; } = new NullRenderer();
 
     /// <summary>Tests set this so a failing lifecycle step fails the test instead of only being logged.</summary>
     public bool RethrowExceptions { get; set; }

@@ -28,12 +28,18 @@ public interface IRenderer
     /// <summary>Restricts drawing to <paramref name="rect"/> (intersected with any clip already pushed).</summary>
     void PushClip(Rect rect);
     void PopClip();
+
+    /// <summary>
+    /// What has been drawn this frame as a new texture (call it after drawing, from an end-of-frame wait);
+    /// null when the frame cannot be read. The caller owns the texture and releases it.
+    /// </summary>
+    Texture? CaptureFrame(string name);
 }
 
 public sealed class NullRenderer : IRenderer
 {
-    public static readonly NullRenderer Instance = new();
-    public void BeginFrame(Vector2 screenSize) { }
+    private Vector2 _screen;
+    public void BeginFrame(Vector2 screenSize) => _screen = screenSize;
     public void EndFrame() { }
     public void DrawRect(Rect rect, Color color, float cornerRadius = 0) { }
     public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint, float rotationDegrees = 0) { }
@@ -42,6 +48,9 @@ public sealed class NullRenderer : IRenderer
     public void DrawCircle(Vector2 centre, float radius, Color color) { }
     public void PushClip(Rect rect) { }
     public void PopClip() { }
+
+    /// <summary>A texture of the screen's size without pixels, so headless runs follow the same path.</summary>
+    public Texture? CaptureFrame(string name) => new(name, (int)_screen.X, (int)_screen.Y);
 }
 
 /// <summary>Measures text for layout; the window backend measures with its real font.</summary>

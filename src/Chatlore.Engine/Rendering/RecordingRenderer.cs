@@ -64,4 +64,6 @@ public sealed class RecordingRenderer : IRenderer
     {
         if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
     }
+
+    public Texture? CaptureFrame(string name) => new(name, (int)ScreenSize.X, (int)ScreenSize.Y);
 }

@@ -11,17 +11,11 @@ namespace Chatlore.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private int _sortOrder;
-
     public static readonly Vector2 DefaultReferenceResolution = new(1080, 1920);
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
-    public int SortOrder
-    {
-        get => _sortOrder;
-        set => _sortOrder = value;
-    }
+    public int SortOrder { get; set; }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale => ScaleFor(Game.ScreenSize, ReferenceResolution);

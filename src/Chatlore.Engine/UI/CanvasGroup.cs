@@ -8,7 +8,6 @@ namespace Chatlore.Engine;
 public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float _alpha = 1;
-    private bool _blocksRaycasts = true;
 
     public float Alpha
     {
@@ -18,11 +17,7 @@ public sealed class CanvasGroup : Component, IAlphaTarget
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts
-    {
-        get => _blocksRaycasts;
-        set => _blocksRaycasts = value;
-    }
+    public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>False when an enabled group on this object or above it is not interactable.</summary>
     public static bool AllowsInteraction(GameObject go)

@@ -10,7 +10,7 @@ namespace Chatlore.Engine;
 /// </summary>
 internal sealed class PointerDispatcher(UiSystem ui, Game game)
 {
-    private enum Kind { Down, Up, Click, BeginDrag, Drag, EndDrag, Scroll }
+    private enum Kind { InitializeDrag, Down, Up, Click, BeginDrag, Drag, EndDrag, Scroll }
 
     private readonly PointerEventData _data = new();
     private readonly PointerEventData _scroll = new();
@@ -60,6 +60,7 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
         _drag = Nearest<IDragHandler>(go);
         if (_down is not null && !CanvasGroup.AllowsInteraction(_down.GameObject)) _down = null;
         if (_click is not null && !CanvasGroup.AllowsInteraction(_click.GameObject)) _click = null;
+        Send(_drag, Kind.InitializeDrag, _data);
         Send(_down, Kind.Down, _data);
     }
 
@@ -133,6 +134,7 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
         {
             switch (kind)
             {
+                case Kind.InitializeDrag: (target as IInitializePotentialDragHandler)?.OnInitializePotentialDrag(e); break;
                 case Kind.Down: ((IPointerDownHandler)target).OnPointerDown(e); break;
                 case Kind.Up: (target as IPointerUpHandler)?.OnPointerUp(e); break;
                 case Kind.Click: ((IPointerClickHandler)target).OnPointerClick(e); break;

@@ -33,6 +33,8 @@ public sealed class PointerEventData
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
+/// <summary>Told at the press that a drag may follow (a scroll view stops its movement under the finger).</summary>
+public interface IInitializePotentialDragHandler { void OnInitializePotentialDrag(PointerEventData e); }
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

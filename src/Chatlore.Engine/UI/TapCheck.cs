@@ -35,13 +35,13 @@ internal static class TapCheck
         if (rect.Width <= 0 || rect.Height <= 0) return $"{who} has no area to tap (size {rect.Width}×{rect.Height}).";
         var centre = rect.Center;
         pixel = centre * canvas.Scale;
-        var screen = ui.Game.ScreenSize;
-        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= screen.X || pixel.Y >= screen.Y)
-            return $"{who} lies outside the window (its centre is at {pixel.X:0},{pixel.Y:0} px in a {screen.X:0}×{screen.Y:0} window).";
         for (var t = target.Transform.Parent; t is not null; t = t.Parent)
             foreach (var c in t.GameObject.Components)
                 if (c is IClipper clip && c.Enabled && !clip.ClipRect.Contains(centre))
                     return $"{who} is clipped away by the viewport '{t.GameObject.Path}' (scroll it into view first).";
+        var screen = ui.Game.ScreenSize;
+        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= screen.X || pixel.Y >= screen.Y)
+            return $"{who} lies outside the window (its centre is at {pixel.X:0},{pixel.Y:0} px in a {screen.X:0}×{screen.Y:0} window).";
 
         var hit = ui.Raycast(pixel);
         if (hit is null)

@@ -18,6 +18,7 @@ public sealed class ParticleEmitterTests
         public void DrawCircle(Vector2 centre, float radius, Color color) => Circles.Add((centre, radius, color));
         public void PushClip(Rect rect) { }
         public void PopClip() { }
+        public Texture? CaptureFrame(string name) => null;
     }
 
     private static (HeadlessHost Host, ParticleEmitter Emitter) Host(Action<ParticleEmitter> configure, int seed = 7)

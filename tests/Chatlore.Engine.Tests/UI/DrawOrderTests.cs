@@ -54,3 +54,34 @@ public sealed class DrawOrderTests
         Assert.Equal(["Hello", "world"], host.VisibleTexts());
     }
 }
+
+public sealed class ImageDrawTests
+{
+    [Theory]
+    [InlineData(ImageType.Filled, FillMethod.Horizontal, false, "0,0,100,100 src 0,0,10,20")]
+    [InlineData(ImageType.Filled, FillMethod.Vertical, false, "0,50,200,50 src 0,10,20,10")]
+    [InlineData(ImageType.Simple, FillMethod.Horizontal, true, "50,0,100,100 src 0,0,20,20")]
+    [InlineData(ImageType.Sliced, FillMethod.Horizontal, false, "0,0,2.5,2.5 src 0,0,5,5 ×9")]
+    public void Images_draw_their_fill_slices_and_aspect(ImageType type, FillMethod method, bool preserveAspect, string expected)
+    {
+        var recorder = new RecordingRenderer();
+        var host = TestGame.Host(scene =>
+        {
+            var canvas = Ui.Canvas(scene);
+            var image = Ui.Image("Pic", canvas, Ui.TopLeft, new(400, 200));
+            var texture = new Texture("pic", 20, 20);
+            image.Sprite = new Sprite(texture, new Rect(0, 0, 20, 20), Thickness.All(5));
+            image.Type = type;
+            image.FillMethod = method;
+            image.FillAmount = 0.5f;
+            image.PreserveAspect = preserveAspect;
+        });
+        host.Game.Renderer = recorder;
+        host.Frames(1);
+        var first = recorder.Calls[0];
+        var text = $"{F(first.Rect)} src {F(first.Source)}" + (recorder.Calls.Count > 1 ? $" ×{recorder.Calls.Count}" : "");
+        Assert.Equal(expected, text);
+    }
+
+    private static string F(Rect r) => FormattableString.Invariant($"{r.X:0.##},{r.Y:0.##},{r.Width:0.##},{r.Height:0.##}");
+}

@@ -39,18 +39,18 @@ public abstract class LinearLayoutGroup : LayoutGroup
     private float ChildWidthIn(RectTransform c, float innerWidth)
     {
         if (MainAxis == 0) return _controlWidth ? LayoutSizes.PreferredWidth(c) : c.Size.X;
-        return _controlWidth ? CrossSize(c, 0, innerWidth) : c.Size.X;
+        return _controlWidth ? CrossWidth(c, innerWidth) : c.Size.X;
     }
 
     private float Preferred(RectTransform c, int axis, float innerWidth) =>
         axis == 0 ? LayoutSizes.PreferredWidth(c) : LayoutSizes.PreferredHeight(c, ChildWidthIn(c, innerWidth));
 
-    private float CrossSize(RectTransform c, int axis, float inner)
+    // A column's child width: all the room when flexible, else its preferred width as far as it fits.
+    private float CrossWidth(RectTransform c, float inner)
     {
-        var min = Min(c, axis);
-        if (Flex(c, axis) > 0) return MathF.Max(min, inner);
-        var pref = axis == 0 ? LayoutSizes.PreferredWidth(c) : LayoutSizes.PreferredHeight(c, ChildWidthIn(c, 0));
-        return Math.Clamp(inner, min, MathF.Max(min, pref));
+        var min = LayoutSizes.MinWidth(c);
+        if (Flex(c, 0) > 0) return MathF.Max(min, inner);
+        return Math.Clamp(inner, min, MathF.Max(min, LayoutSizes.PreferredWidth(c)));
     }
 
     internal override float MinWidth() => Total(0, min: true, width: 0);
@@ -143,7 +143,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             float s;
             if (!control) s = axis == 0 ? c.Size.X : c.Size.Y;
             else if (axis == 1) s = CrossHeight(c, inner);
-            else s = CrossSize(c, 0, inner);
+            else s = CrossWidth(c, inner);
             SetChildAlongAxis(c, axis, PaddingStart(axis) + (inner - s) * align, s, control);
         }
     }

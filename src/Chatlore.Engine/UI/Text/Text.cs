@@ -24,6 +24,7 @@ public sealed class Text : Graphic
     private bool _rich = true;
     private bool _wrap = true;
     private bool _parsed;
+    private ITextMeasurer? _measurer;
     private float _builtWidth = float.NaN;
     private Vector2 _builtSize;
     private float _measuredWidth = float.NaN;
@@ -133,8 +134,10 @@ public sealed class Text : Graphic
 
     private void EnsureParsed()
     {
-        if (_parsed) return;
+        var measurer = IsAttached ? Game.Services.TextMeasurer : _measurer ??= new MonospaceTextMeasurer();
+        if (_parsed && measurer == _measurer) return;
         _parsed = true;
+        _measurer = measurer;
         _parser.Parse(_text, _rich, _fontSize, _runs);
         _plain = _runs.Count switch
         {
@@ -142,7 +145,6 @@ public sealed class Text : Graphic
             1 => _runs[0].Text,
             _ => ConcatRuns(),
         };
-        var measurer = IsAttached ? Game.Services.TextMeasurer : new MonospaceTextMeasurer();
         _layout.Tokenize(_runs, measurer);
         _builtWidth = float.NaN;
         _measuredWidth = float.NaN;
