@@ -83,8 +83,8 @@ public static class DesktopGame
                     DataDirectory = dataDir,
                 };
                 var game = new Engine.Game(services);
-                StartScene.Register(game);
-                game.LoadSceneNow(StartScene.Name);
+                Game.Scene.GameScene.Register(game);
+                game.LoadSceneNow(Game.Scene.GameScene.Name);
 
                 var screenshotSaved = host.Run(game);
                 // Like a phone's preferences, whatever the game set is kept when it closes normally.

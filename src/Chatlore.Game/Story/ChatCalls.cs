@@ -1,60 +1,36 @@
 using Chatlore.Engine;
+using Chatlore.Game.Story.Script;
 
 namespace Chatlore.Game.Story;
 
 /// <summary>
 /// Everything the chat engine asks of the hub's other managers (saves, the UI shell's sounds and panels, the
 /// mini-game hub, the wallet, the map), in one place, so the chat's dependencies can be read at a glance.
+/// Calls whose manager side has not been built yet do nothing or do the chat's minimum, as noted.
 /// </summary>
 internal sealed class ChatCalls(TextBoxManager tm)
 {
-    private Chatlore.Engine.Game Game => tm.Game;
-    private IKeyValueStore Store => tm.Game.Store;
     private static GM Hub => GM.gm;
+    private static SaveGameManager Saves => GM.gm.savem;
+    private static SettingsController Shell => GM.gm.sm;
 
-    public int ActiveSaveProfile => Store.GetInt("ACTIVE_SAVE_PROFILE", 1);
+    public int ActiveSaveProfile => Saves.activeSaveProfile;
 
     // Saves.
 
-    public void SaveGameInt(string key, int value)
-    {
-        Store.SetInt(key, value);
-        Store.Save();
-    }
+    public void SaveGameInt(string key, int value) => Saves.SaveGameInt(key, value);
 
-    public void SaveGameObscuredString(string key, string value)
-    {
-        Store.SetString(key, value);
-        Store.Save();
-    }
+    public void SaveGameObscuredString(string key, string value) => Saves.SaveGameObscuredString(key, value);
 
-    public void AutoSaveStory()
-    {
-        var s = Hub.storyID;
-        Store.SetInt("ACTIVE_STORY" + s + "_CHAPTER", tm.currentChapter);
-        Store.SetInt("ACTIVE_STORY" + s + "_PROGRESS", (int)(tm.storyProgressPerc * 100));
-        if (ActiveSaveProfile is var p and >= 1 and <= 3)
-        {
-            Store.SetInt(ChatKeys.SlotStoryChapter(p, s), tm.currentChapter);
-            Store.SetInt("SAVE" + p + "_PLAYED_STORY", s);
-        }
-        Store.Save();
-    }
+    public void AutoSaveStory() => Saves.AutoSaveStory();
 
-    public void LoadSkillLvl() => Store.Save();
+    public void LoadSkillLvl() => Saves.LoadSkillLvl();
 
-    public void UnlockNextStoryIfPreviousCompleted()
-    {
-        var s = Hub.storyID;
-        Store.SetInt("ACTIVE_STORY" + s + "_CHAPTER", tm.currentChapter);
-        Store.SetInt("ACTIVE_STORY" + s + "_PROGRESS", 100);
-        if (s < 11) Store.SetInt(s switch { 1 => "STORY_TWO_STATUS", 2 => "STORY_THREE_STATUS", _ => "STORY_" + (s + 1) + "_STATUS" }, 2);
-        Store.Save();
-        Game.Analytics.CustomEvent("chapter" + s + "_completed");
-    }
+    public void UnlockNextStoryIfPreviousCompleted() => Saves.UnlockNextStoryIfPreviousCompleted();
 
     // The UI shell.
 
+    /// <summary>The reading times of the normal or the fast mode, from the hub's table.</summary>
     public void ApplyReadingSpeed(bool fast)
     {
         var gm = Hub;
@@ -66,53 +42,52 @@ internal sealed class ChatCalls(TextBoxManager tm)
                 (gm.readShortest, gm.readShort, gm.readMedium, gm.readLong, gm.readLongest);
     }
 
+    /// <summary>The practice screen's animator ("DiamondShow", "Tutorial"); the shell has no practice screen yet.</summary>
     public void FirePracticeExpandTrigger(string trigger) { }
 
-    public void PlayMessageSound() { }
+    public void PlayMessageSound() => tm.view?.PlayMessageSound();
 
-    public void WoodOpenSoundPlay() { }
+    public void WoodOpenSoundPlay() => Shell.WoodOpenSoundPlay();
 
+    public void PlayClickSound() => Shell.PlayClickSoundOnClick();
+
+    // Sounds and animators the shell does not have yet.
     public void BackgroundSwitchSoundPlay() { }
 
     public void GameOverSoundPlay() { }
 
     public void MapNotificationSoundPlay() { }
 
-    public void PlayClickSound() { }
-
     public void FireBackgroundBlink() { }
 
     public void FireBackgroundEffect() { }
 
-    public void ShowGameOverPanel() => tm.view?.ShowPanel(ChatPanel.GameOver, true);
+    public void ShowGameOverPanel() => Shell.panelGameOver?.SetActive(true);
 
-    public void ShowEndOfStoryPanel() => tm.view?.ShowPanel(ChatPanel.EndOfStory, true);
+    public void ShowEndOfStoryPanel() => tm.view?.panelEndOfStory?.SetActive(true);
 
     // The wallet, items, mini-games and map.
 
+    /// <summary>The first start's potions; the wallet is not built yet.</summary>
     public void AddStartPotions(int potions) { }
 
-    public void OfferChallenge(string line) => tm.view?.ShowChallengeOffer(line);
-
+    /// <summary>A newly unlocked map location; the map and the achievements are not built yet.</summary>
     public void LocationUnlocked(int unlockedCount) { }
 
-    /// <summary>The respawn of the game-over panel: clear the chat, then resume at the respawn point 0.5 s later.</summary>
-    public void RespawnButtonClick()
+    /// <summary>Captions of the challenge offer's play side, by game 1 to 6.</summary>
+    private static readonly string[] PlayCaptions = ["UNLOCK IT!", "START BATTLE!", "PLAY CHALLENGE!", "SOLVE IT!", "PLAY CHALLENGE!", "GET STARTED!"];
+
+    /// <summary>
+    /// The challenge offer of a challenge line: the skill check with the stored level and the play button with the
+    /// line's level. The mini-game hub writes these captions once it is built.
+    /// </summary>
+    public void OfferChallenge(ScriptLine line)
     {
-        var gm = Hub;
-        PlayClickSound();
-        tm.view?.ClearChat();
-        Store.SetInt("SAVED_LINE_" + gm.storyID, gm.respawnChapterLine + 1);
-        Store.SetInt("SAVED_CHAPTER_" + gm.storyID, gm.respawnChapterLine);
-        tm.view?.ShowPanel(ChatPanel.GameOver, false);
-        gm.StartCoroutine(RespawnScene());
+        var challenge = line.Challenge!;
+        var stored = tm.Game.Store.GetInt(SaveGameManager.SkillLevelKey(challenge.GameNumber), 1);
+        tm.view?.ShowChallengeOffer("MY SKILL " + stored, PlayCaptions[challenge.GameNumber - 1] + " " + challenge.Level);
     }
 
-    private IEnumerator<Wait> RespawnScene()
-    {
-        yield return Wait.Seconds(0.5);
-        tm.StopChatSequences();
-        tm.currentLine = Hub.respawnChapterLine;
-        tm.NextTextLine();
-    }
+    /// <summary>The game-over panel's respawn button.</summary>
+    public void RespawnButtonClick() => Hub.RespawnButtonClick();
 }

@@ -4,64 +4,85 @@ namespace Chatlore.Game.Story;
 
 /// <summary>
 /// The drawing side of the chat screen, on the chat screen's root object: what the chat engine asks of the screen
-/// beyond making bubbles (pictures, the typing indicator, scrolling, the offers under the chat, panels, music).
+/// beyond its own scene fields (bubble texts and pictures, scrolling, the offers under the chat, panels, music).
 /// </summary>
 public sealed class ChatScreen : Component
 {
-    public GameObject? typingGif;
-    public GameObject? challengeOffer;
-    public GameObject? panelGameOver, panelEndOfStory;
-    /// <summary>The music clip playing (its name without "Audio/"), "" before any.</summary>
-    public string playingMusic = "";
+    public ObjectPool pool = null!;
+    public AudioSource? messageSound;
+    public GameObject? challengeOffer, challengeSkill, challengePlay;
+    public GameObject? panelEndOfStory;
 
     /// <summary>How much of the chat content the view shows, 0 to 1 (1 when everything fits).</summary>
     public float ScrollbarHandleSize => 1f;
 
+    /// <summary>The chat keeps its newest message at the bottom of the view by itself.</summary>
     public void FlingToNewest() { }
 
     public void JumpToNewest() { }
 
-    public void FadeTypingIndicator(bool show) => typingGif?.SetActive(show);
+    /// <summary>Makes a bubble from the pool as the last child of the chat content.</summary>
+    public GameObject Spawn(Template template, GameObject content) => pool.Spawn(template, content.Transform);
 
+    /// <summary>A bubble's text label: the first text among its children.</summary>
+    public static Text? LabelOf(GameObject? bubble) => bubble?.GetComponentInChildren<Text>(includeInactive: true);
+
+    /// <summary>Shows "Images/" + <paramref name="name"/> in a picture bubble; a missing picture leaves it empty.</summary>
     public void ShowPicture(GameObject? bubble, string name)
     {
-        if (bubble?.GetComponentInChildren<ChatLabel>(includeInactive: true) is { } label) label.SetText(name);
+        var holder = bubble?.Transform.Find("Panel_ImageHolder");
+        if (holder is not { ChildCount: > 0 }) return;
+        if (holder.GetChild(0).GameObject.GetComponentInChildren<Image>(includeInactive: true) is not { } image) return;
+        image.Sprite = Game.Resources.LoadSprite("Images/" + name);
+        if (image.Sprite is { Source: { Width: > 0, Height: > 0 } source } && image.GetComponent<LayoutElement>() is { } size)
+        {
+            var box = ChatBubbleLook.PictureSize;
+            var scale = MathF.Min(box.X / source.Width, box.Y / source.Height);
+            (size.PreferredWidth, size.PreferredHeight) = (source.Width * scale, source.Height * scale);
+        }
     }
 
-    public void PlayBubbleSound(GameObject? bubble) { }
+    public void PlayBubbleSound(GameObject? bubble)
+    {
+        if (bubble?.GetComponent<AudioSource>() is { } source)
+        {
+            source.Clip ??= messageSound?.Clip;
+            source.Play();
+        }
+    }
 
-    public void PlayMusic(string name) => playingMusic = name;
+    public void PlayMessageSound() => messageSound?.Play();
+
+    /// <summary>Plays "Audio/" + <paramref name="name"/> on the game music's source; a missing clip leaves the music silent.</summary>
+    public void PlayMusic(string name)
+    {
+        if (GM.gm.tm.gameMusic?.GetComponent<AudioSource>() is not { } music) return;
+        music.Stop();
+        music.Clip = Game.Resources.LoadClip("Audio/" + name);
+        if (music.Clip is not null) music.Play();
+    }
 
     public void ShowChoice(string left, string right)
     {
         var tm = GM.gm.tm;
         SetLabel(tm.buttonLeft, left);
         SetLabel(tm.buttonRight, right);
+        tm.buttonLeft?.Transform.Parent?.GameObject.SetActive(true);
     }
 
     public void ShowOneOption(string caption, bool fadeIn) => SetLabel(GM.gm.tm.buttonOneOption, caption);
 
-    /// <summary>Until the challenge widgets come: the offer shows the two captions of a challenge line.</summary>
-    public void ShowChallengeOffer(string line)
+    /// <summary>Until the challenge widgets come: the offer shows the skill check and the play button of the line.</summary>
+    public void ShowChallengeOffer(string skillCaption, string playCaption)
     {
+        SetLabel(challengeSkill, skillCaption);
+        SetLabel(challengePlay, playCaption);
         challengeOffer?.SetActive(true);
     }
 
-    public void ShowPanel(ChatPanel panel, bool show) =>
-        (panel == ChatPanel.GameOver ? panelGameOver : panelEndOfStory)?.SetActive(show);
 
-    /// <summary>Destroys every bubble except the fixed parts of the view (tagged "DontDestroy").</summary>
-    public void ClearChat()
+    private static void SetLabel(GameObject? button, string text)
     {
-        if (GM.gm.messagesGrid is not { } content) return;
-        foreach (var child in content.Transform.Children.ToArray())
-            if (child.GameObject.Tag != "DontDestroy")
-            {
-                child.SetParent(null);
-                child.GameObject.Destroy();
-            }
+        if (LabelOf(button) is { } label) label.Value = text;
     }
-
-    private static void SetLabel(GameObject? button, string text) =>
-        button?.GetComponentInChildren<ChatLabel>(includeInactive: true)?.SetText(text);
 }

@@ -1,13 +1,46 @@
+using System.Numerics;
 using Chatlore.Engine;
 
 namespace Chatlore.Game.Story;
 
-/// <summary>Builds the chat screen's objects and wires the chat engine's fields.</summary>
+/// <summary>
+/// Builds the chat screen — background pictures, the scrolling chat, the typing indicator, the offers under the chat
+/// and the game-over and end-of-story panels — and wires the chat engine's fields.
+/// </summary>
 public static class ChatScreenView
 {
-    // Reading times in seconds (normal, then fast mode), by length band of the next speech line.
+    // Reading times in seconds by length band of the next speech line, normal then fast mode.
     private static readonly float[] ReadTimes = [1.0f, 1.8f, 2.6f, 3.6f, 4.8f];
     private static readonly float[] ReadTimesFast = [0.8f, 1.2f, 1.6f, 2.2f, 2.8f];
+
+    public const float ButtonAreaHeight = 250;
+    public const float ChatTopMargin = 40;
+    /// <summary>Room under the newest message where the typing indicator shows.</summary>
+    public const float TypingRoom = 110;
+    public const float ChatPadding = 28;
+    public const float MessageGap = 18;
+    public const double TypingFade = 0.2;
+    public const string MessageSound = "Audio/Sfx/Pop";
+
+    /// <summary>
+    /// Background names of the stories and the picture each shows. Every picture under "Images/Backgrounds/" is also a
+    /// background of its own file name.
+    /// </summary>
+    private static readonly (string Name, string Picture)[] StoryBackgrounds =
+    [
+        ("background_zeppelin_out", "Images/Backgrounds/Dusk"),
+        ("background_kishegyek", "Images/Backgrounds/Dawn"),
+        ("background_tavern", "Images/Backgrounds/Night"),
+        ("background_maze", "Images/Backgrounds/Day"),
+        ("background_forest", "Images/Backgrounds/Forest"),
+    ];
+
+    private static readonly Color MissingBackground = new(0.12f, 0.14f, 0.2f);
+    private static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.35f);
+    private static readonly Color ButtonColor = new(0.16f, 0.52f, 0.96f);
+    private static readonly Color ButtonAreaColor = new(0.06f, 0.07f, 0.10f, 0.92f);
+    private static readonly Color PanelShade = new(0, 0, 0, 0.7f);
+    private static readonly Color CardColor = new(0.10f, 0.11f, 0.16f, 0.98f);
 
     public static void Build(Chatlore.Engine.Scene scene, GM gm)
     {
@@ -17,73 +50,203 @@ public static class ChatScreenView
             (ReadTimesFast[0], ReadTimesFast[1], ReadTimesFast[2], ReadTimesFast[3], ReadTimesFast[4]);
 
         var root = scene.CreateUI("ChatScreen");
+        root.AddComponent<Canvas>();
+        root.RectTransform.Stretch();
         var screen = root.AddComponent<ChatScreen>();
+        screen.pool = root.AddComponent<ObjectPool>();
+        screen.messageSound = root.AddComponent<AudioSource>();
+        screen.messageSound.Clip = scene.Game.Resources.LoadClip(MessageSound);
         tm.view = screen;
 
-        tm.backgroundImage = scene.CreateUI("BackgroundImage", root.Transform);
-        foreach (var name in BackgroundNames(scene.Game.Resources))
-            scene.CreateUI(name, tm.backgroundImage.Transform).SetActive(false);
+        tm.backgroundImage = Stretched(scene, "BackgroundImage", root);
+        foreach (var (name, picture) in Backgrounds(scene.Game.Resources))
+        {
+            var background = Stretched(scene, name, tm.backgroundImage);
+            var image = background.AddComponent<Image>();
+            image.Sprite = scene.Game.Resources.LoadSprite(picture);
+            if (image.Sprite is null) image.Color = MissingBackground;
+            background.SetActive(false);
+        }
+        Stretched(scene, "Shade", root).AddComponent<Image>().Color = Shade;
 
-        var content = scene.CreateUI("Content", scene.CreateUI("ChatScroll", root.Transform).Transform);
-        tm.grid = content;
-        gm.messagesGrid = content;
+        BuildChat(scene, root, gm);
+        BuildTypingIndicator(scene, root, tm);
+        BuildOffers(scene, root, tm, screen);
+        BuildPanels(scene, root, gm, screen);
 
-        screen.typingGif = scene.CreateUI("TypingIndicator", root.Transform);
-        screen.typingGif.SetActive(false);
+        var music = scene.CreateUI("GameMusic", root.Transform);
+        var source = music.AddComponent<AudioSource>();
+        source.Loop = true;
+        tm.gameMusic = music;
 
-        var buttons = scene.CreateUI("ChatButtons", root.Transform);
-        tm.buttonLeft = Button(scene, "ButtonLeft", buttons);
-        tm.buttonRight = Button(scene, "ButtonRight", buttons);
-        tm.buttonOneOption = Button(scene, "ButtonOneOption", buttons);
-        screen.challengeOffer = Button(scene, "ChallengeOffer", buttons);
-        tm.loadPreviousMessagesButton = Button(scene, "LoadPreviousMessagesButton", root);
-
-        screen.panelGameOver = Button(scene, "PanelGameOver", root);
-        screen.panelEndOfStory = Button(scene, "PanelEndOfStory", root);
-
-        tm.templateTextSpeechWithAvatar = TextBubble(nameof(tm.templateTextSpeechWithAvatar));
-        tm.templateTextSpeechWithAvatarOnly = TextBubble(nameof(tm.templateTextSpeechWithAvatarOnly));
-        tm.Panel_Speech = TextBubble(nameof(tm.Panel_Speech));
-        tm.templateTextSpeechLast = TextBubble(nameof(tm.templateTextSpeechLast));
+        tm.templateTextSpeechWithAvatar = Partner(nameof(tm.templateTextSpeechWithAvatar), true);
+        tm.templateTextSpeechWithAvatarOnly = Partner(nameof(tm.templateTextSpeechWithAvatarOnly), true);
+        tm.Panel_Speech = Partner(nameof(tm.Panel_Speech), false);
+        tm.templateTextSpeechLast = Partner(nameof(tm.templateTextSpeechLast), false);
         for (var code = 0; code < TextBoxManager.CharacterCount; code++)
         {
-            tm.templateCharWithAvatar[code] = TextBubble("templateChar" + code + "WithAvatar");
-            tm.templateChar[code] = TextBubble("templateChar" + code);
+            var (avatar, tint) = ChatBubbleLook.CharacterAvatar(code);
+            tm.templateCharWithAvatar[code] = ChatBubbleLook.TextBubble("templateChar" + code + "WithAvatar", ChatBubbleLook.Side.Left, true,
+                ChatBubbleLook.NarrationBubble, ChatBubbleLook.NarrationText, avatar, tint);
+            tm.templateChar[code] = ChatBubbleLook.TextBubble("templateChar" + code, ChatBubbleLook.Side.Left, false,
+                ChatBubbleLook.NarrationBubble, ChatBubbleLook.NarrationText, null, Color.White);
         }
-        tm.templateImage = TextBubble(nameof(tm.templateImage));
-        tm.templateAudio = new ChatTemplate(nameof(tm.templateAudio), s =>
-        {
-            var bubble = s.CreateUI("Bubble");
-            bubble.AddComponent<AudioMessage>();
-            return bubble;
-        });
-        tm.templateSpeechMe = TextBubble(nameof(tm.templateSpeechMe));
-        tm.templateSpeechMiniGame = TextBubble(nameof(tm.templateSpeechMiniGame));
+        tm.templateImage = ChatBubbleLook.PictureBubble(nameof(tm.templateImage));
+        tm.templateAudio = ChatBubbleLook.AudioBubble(nameof(tm.templateAudio));
+        tm.templateSpeechMe = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMe), ChatBubbleLook.Side.Right, false,
+            ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
+        tm.templateSpeechMiniGame = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMiniGame), ChatBubbleLook.Side.Right, false,
+            ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
     }
 
-    private static ChatTemplate TextBubble(string name) => new(name, s =>
-    {
-        var bubble = s.CreateUI("Bubble");
-        s.CreateUI("Text", bubble.Transform).AddComponent<ChatLabel>();
-        return bubble;
-    });
+    private static Template Partner(string name, bool withAvatar) =>
+        ChatBubbleLook.TextBubble(name, ChatBubbleLook.Side.Left, withAvatar, ChatBubbleLook.PartnerBubble, ChatBubbleLook.PartnerText,
+            ChatBubbleLook.PartnerAvatar, Color.White);
 
-    private static GameObject Button(Chatlore.Engine.Scene scene, string name, GameObject parent)
+    /// <summary>The scrolling chat between the top of the screen and the button area; the newest message sits at the bottom.</summary>
+    private static void BuildChat(Chatlore.Engine.Scene scene, GameObject root, GM gm)
     {
-        var button = scene.CreateUI(name, parent.Transform);
-        scene.CreateUI("Text", button.Transform).AddComponent<ChatLabel>();
+        var viewport = Stretched(scene, "ChatScroll", root, top: ChatTopMargin, bottom: ButtonAreaHeight + TypingRoom);
+        viewport.AddComponent<RectMask>();
+        var content = scene.CreateUI("Content", viewport.Transform);
+        var rt = content.RectTransform;
+        (rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta) = (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero);
+        var column = content.AddComponent<VerticalLayoutGroup>();
+        (column.Padding, column.Spacing, column.ChildForceExpandWidth) = (Thickness.All(ChatPadding), MessageGap, true);
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        gm.tm.grid = content;
+        gm.messagesGrid = content;
+    }
+
+    /// <summary>Three dots in a small bubble above the button area, faded in and out by its animator.</summary>
+    private static void BuildTypingIndicator(Chatlore.Engine.Scene scene, GameObject root, TextBoxManager tm)
+    {
+        var indicator = scene.CreateUI("TypingIndicator", root.Transform);
+        indicator.RectTransform.Place(new Vector2(0, 1), new Vector2(190, 90), new Vector2(ChatPadding + ChatBubbleLook.AvatarSize + ChatBubbleLook.RowGap, -ButtonAreaHeight - 14));
+        indicator.RectTransform.Pivot = new Vector2(0, 1);
+        var bubble = indicator.AddComponent<Image>();
+        bubble.Color = ChatBubbleLook.PartnerBubble;
+        bubble.CornerRadius = 45;
+        bubble.RaycastTarget = false;
+        var group = indicator.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        var dots = indicator.AddComponent<TypingDots>();
+        for (var i = 0; i < dots.dots.Length; i++)
+        {
+            var dot = scene.CreateUI("Dot" + i, indicator.Transform);
+            dot.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 24), new Vector2(46 + i * 40, 0), new Vector2(0.5f, 0.5f));
+            var image = dot.AddComponent<Image>();
+            (image.Color, image.CornerRadius, image.RaycastTarget) = (new Color(0.55f, 0.58f, 0.65f), 12, false);
+            dots.dots[i] = dot.Transform;
+        }
+        var animator = indicator.AddComponent<Animator>();
+        animator.AddState("Hidden", PropertyAnimation.Set(() => group.Alpha = 0));
+        animator.AddState("Shown", PropertyAnimation.Fade(group, 0, 1, TypingFade));
+        animator.AddState("Gone", PropertyAnimation.Fade(group, 1, 0, TypingFade));
+        animator.AddTransitionFromAny("Shown").OnTrigger("FadeIn");
+        animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
+        animator.DefaultState = "Hidden";
+        tm.typingGif = indicator;
+        tm.animatorTypingGif = animator;
+    }
+
+    /// <summary>The button area under the chat: the two choice buttons, the one-option button and the challenge offer.</summary>
+    private static void BuildOffers(Chatlore.Engine.Scene scene, GameObject root, TextBoxManager tm, ChatScreen screen)
+    {
+        var area = scene.CreateUI("ChatButtons", root.Transform);
+        var rt = area.RectTransform;
+        (rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, ButtonAreaHeight));
+        area.AddComponent<Image>().Color = ButtonAreaColor;
+
+        var pair = Stretched(scene, "ChoiceButtons", area, 40, 50, 40, 50);
+        var row = pair.AddComponent<HorizontalLayoutGroup>();
+        (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (30, true, true);
+        tm.buttonLeft = OfferButton(scene, "ButtonLeft", pair, stretch: false);
+        tm.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
+        tm.buttonOneOption = OfferButton(scene, "ButtonOneOption", area, stretch: true);
+
+        var challenge = Stretched(scene, "ChallengeOffer", area, 40, 50, 40, 50);
+        var challengeRow = challenge.AddComponent<HorizontalLayoutGroup>();
+        (challengeRow.Spacing, challengeRow.ChildForceExpandWidth, challengeRow.ChildForceExpandHeight) = (30, true, true);
+        screen.challengeSkill = OfferButton(scene, "ButtonSkill", challenge, stretch: false);
+        screen.challengePlay = OfferButton(scene, "ButtonPlay", challenge, stretch: false);
+        screen.challengeSkill.SetActive(true);
+        screen.challengePlay.SetActive(true);
+        challenge.SetActive(false);
+        screen.challengeOffer = challenge;
+
+        var previous = OfferButton(scene, "LoadPreviousMessagesButton", root, stretch: false);
+        previous.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, ChatTopMargin + 10));
+        Label(previous).Value = "Load previous messages";
+        previous.GetComponent<Button>()!.OnClick.AddListener(tm.LoadPreviousMessages);
+        tm.loadPreviousMessagesButton = previous;
+    }
+
+    /// <summary>The game-over and end-of-story panels over the whole chat.</summary>
+    private static void BuildPanels(Chatlore.Engine.Scene scene, GameObject root, GM gm, ChatScreen screen)
+    {
+        var gameOver = Panel(scene, root, "PanelGameOver", "GAME OVER", "Your story ends here... for now.");
+        var respawn = OfferButton(scene, "RespawnButton", gameOver.Transform.GetChild(0).GameObject, stretch: false);
+        respawn.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(480, 120), new Vector2(0, -60));
+        Label(respawn).Value = "Respawn";
+        respawn.SetActive(true);
+        respawn.GetComponent<Button>()!.OnClick.AddListener(gm.RespawnButtonClick);
+        gm.sm.panelGameOver ??= gameOver;
+
+        // The end-of-story panel leaves the button area free for its "Other stories!" offer.
+        screen.panelEndOfStory = Panel(scene, root, "PanelEndOfStory", "THE END", "Thank you for playing this story.");
+        screen.panelEndOfStory.RectTransform.Stretch(bottom: ButtonAreaHeight);
+    }
+
+    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject root, string name, string title, string message)
+    {
+        var panel = Stretched(scene, name, root);
+        panel.AddComponent<Image>().Color = PanelShade;
+        var card = scene.CreateUI("Card", panel.Transform);
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820, 520));
+        var image = card.AddComponent<Image>();
+        (image.Color, image.CornerRadius) = (CardColor, 40);
+        var heading = scene.CreateUI("Title", card.Transform);
+        heading.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(760, 110), new Vector2(0, 60));
+        var headingText = heading.AddComponent<Text>();
+        (headingText.Value, headingText.FontSize, headingText.Alignment, headingText.Color) = ("<b>" + title + "</b>", 72, Alignment.MiddleCenter, Color.White);
+        var body = scene.CreateUI("Message", card.Transform);
+        body.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(720, 140), new Vector2(0, 190));
+        var bodyText = body.AddComponent<Text>();
+        (bodyText.Value, bodyText.FontSize, bodyText.Alignment, bodyText.Color) = (message, 40, Alignment.MiddleCenter, ChatBubbleLook.NarrationText);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject OfferButton(Chatlore.Engine.Scene scene, string name, GameObject parent, bool stretch)
+    {
+        var button = stretch ? Stretched(scene, name, parent, 40, 50, 40, 50) : scene.CreateUI(name, parent.Transform);
+        var image = button.AddComponent<Image>();
+        (image.Color, image.CornerRadius) = (ButtonColor, 60);
+        button.AddComponent<Button>().TargetGraphic = image;
+        var label = Stretched(scene, "Text", button, 24, 0, 24, 0).AddComponent<Text>();
+        (label.FontSize, label.Alignment, label.Color, label.RaycastTarget) = (42, Alignment.MiddleCenter, Color.White, false);
         button.SetActive(false);
         return button;
     }
 
-    /// <summary>Every background picture under "Images/" (files named "background_…"), and always the fallback one.</summary>
-    private static IEnumerable<string> BackgroundNames(ResourceLoader resources)
+    internal static Text Label(GameObject button) => button.GetComponentInChildren<Text>(includeInactive: true)!;
+
+    private static GameObject Stretched(Chatlore.Engine.Scene scene, string name, GameObject parent, float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
-        var names = new SortedSet<string>(StringComparer.Ordinal) { StoryLook.FallbackBackground };
-        var folder = Path.Combine(resources.ContentRoot, "Images");
-        if (Directory.Exists(folder))
-            foreach (var file in Directory.EnumerateFiles(folder, "background_*.png"))
-                names.Add(Path.GetFileNameWithoutExtension(file));
-        return names;
+        var go = scene.CreateUI(name, parent.Transform);
+        go.RectTransform.Stretch(left, top, right, bottom);
+        return go;
+    }
+
+    /// <summary>The stories' backgrounds and every picture under "Images/Backgrounds/", by name.</summary>
+    private static IEnumerable<(string Name, string Picture)> Backgrounds(ResourceLoader resources)
+    {
+        foreach (var background in StoryBackgrounds) yield return background;
+        var folder = Path.Combine(resources.ContentRoot, "Images", "Backgrounds");
+        if (!Directory.Exists(folder)) yield break;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal))
+            yield return (Path.GetFileNameWithoutExtension(file), "Images/Backgrounds/" + Path.GetFileNameWithoutExtension(file));
     }
 }

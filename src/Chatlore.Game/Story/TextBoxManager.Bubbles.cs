@@ -10,12 +10,12 @@ public sealed partial class TextBoxManager
     public const int CharacterCount = 45;
 
     // Templates and scene objects of the chat screen, set by the chat screen view.
-    public ChatTemplate? templateTextSpeechWithAvatar, templateTextSpeechWithAvatarOnly, Panel_Speech, templateTextSpeechLast;
+    public Template? templateTextSpeechWithAvatar, templateTextSpeechWithAvatarOnly, Panel_Speech, templateTextSpeechLast;
     /// <summary>Description bubbles with the avatar of character code "00" … "44" (index = code).</summary>
-    public ChatTemplate?[] templateCharWithAvatar = new ChatTemplate?[CharacterCount];
+    public Template?[] templateCharWithAvatar = new Template?[CharacterCount];
     /// <summary>Description bubbles without avatar of character code "00" … "44".</summary>
-    public ChatTemplate?[] templateChar = new ChatTemplate?[CharacterCount];
-    public ChatTemplate? templateImage, templateAudio, templateSpeechMe, templateSpeechMiniGame;
+    public Template?[] templateChar = new Template?[CharacterCount];
+    public Template? templateImage, templateAudio, templateSpeechMe, templateSpeechMiniGame;
     /// <summary>The chat content container: every bubble becomes its child.</summary>
     public GameObject? grid;
     /// <summary>The chat screen's drawing side: labels, pictures, scrolling, offers and panels.</summary>
@@ -29,7 +29,7 @@ public sealed partial class TextBoxManager
     public string lastSpeakerCode = "";
     public GameObject? descriptionBubble;
     public GameObject? textBox;
-    public ChatLabel? theText;
+    public Text? theText;
     public string imageName = "";
     public string audioName = "";
 
@@ -38,7 +38,7 @@ public sealed partial class TextBoxManager
     {
         var line = script[currentLine];
         var nextIsSpeech = typeOfLineAfter == LineTypes.Speech;
-        ChatTemplate? template;
+        Template? template;
         if (withAvatar)
         {
             template = nextIsSpeech ? templateTextSpeechWithAvatar : templateTextSpeechWithAvatarOnly;
@@ -104,8 +104,8 @@ public sealed partial class TextBoxManager
     private void ShowTextBubble(GameObject? bubble, string text)
     {
         textBox = bubble;
-        theText = bubble?.GetComponentInChildren<ChatLabel>(includeInactive: true);
-        theText?.SetText(text);
+        theText = ChatScreen.LabelOf(bubble);
+        if (theText is not null) theText.Value = text;
         if (soundFXOn) calls.PlayMessageSound();
     }
 
@@ -113,11 +113,9 @@ public sealed partial class TextBoxManager
     /// Makes a bubble from <paramref name="template"/> as the last child of <see cref="grid"/>, keeping its local placement.
     /// A scene without that template (or without a chat container) shows nothing and the chat goes on.
     /// </summary>
-    public GameObject? Spawn(ChatTemplate? template)
+    public GameObject? Spawn(Template? template)
     {
-        if (template is null || grid is null) return null;
-        var bubble = template.Instantiate(Scene);
-        bubble.Transform.SetParent(grid.Transform);
-        return bubble;
+        if (template is null || grid is null || view is null) return null;
+        return view.Spawn(template, grid);
     }
 }

@@ -198,7 +198,7 @@ public sealed partial class TextBoxManager
     private LineFlow ChallengeOffer(ScriptLine line)
     {
         buttonOneOption?.SetActive(true);
-        calls.OfferChallenge(line.Raw);
+        calls.OfferChallenge(line);
         withAvatar = true;
         withOtherAvatar = true;
         SwitchOffTypingGif();
@@ -223,7 +223,7 @@ public sealed partial class TextBoxManager
         gm.buttonRewardText = reward.Caption;
         gm.rewardCurrency = reward.Currency;
         gm.rewardValue = reward.Value;
-        if (Game.Store.GetInt(ChatKeys.RewardedItem(currentLine, gm.storyID), 1) == 2)
+        if (Game.Store.GetInt(SaveGameManager.RewardedItemKey(currentLine, gm.storyID), 1) == 2)
             gm.buttonRewardText = reward.Caption + "\n(Item already collected)";
     }
 
@@ -314,18 +314,19 @@ public sealed partial class TextBoxManager
     public void UpdateMap()
     {
         var store = Game.Store;
-        var location = script[currentLine].Text;
+        var savem = GM.gm.savem;
+        var location = script[currentLine].Number!.Value;
         var p = calls.ActiveSaveProfile;
         if (p is >= 1 and <= 3)
         {
-            store.SetInt(ChatKeys.SlotMapLocationStatus(p, location), 2);
-            store.SetInt(ChatKeys.SlotPlayerMapLocation(p), script[currentLine].Number!.Value);
+            store.SetInt(SaveGameManager.SlotMapLocationStatusKey(p, location), 2);
+            store.SetInt(SaveGameManager.SlotPlayerMapLocationKey(p), location);
         }
-        if (store.GetInt(ChatKeys.LocationUnlocked(location), 1) == 1)
+        if (store.GetInt(SaveGameManager.LocationUnlockedKey(location), 1) == 1)
         {
-            store.SetInt(ChatKeys.LocationUnlocked(location), 2);
-            var unlocked = store.GetInt(ChatKeys.LocationsUnlocked, 0) + 1;
-            store.SetInt(ChatKeys.LocationsUnlocked, unlocked);
+            store.SetInt(SaveGameManager.LocationUnlockedKey(location), 2);
+            var unlocked = store.GetInt(savem.LOCATIONS_UNLOCKED, 0) + 1;
+            store.SetInt(savem.LOCATIONS_UNLOCKED, unlocked);
             calls.LocationUnlocked(unlocked);
         }
         store.Save();
@@ -337,7 +338,7 @@ public sealed partial class TextBoxManager
         var fm = GM.gm.fm;
         fm.previousFeelID = fm.feelID;
         fm.feelID = script[currentLine].Number!.Value;
-        Game.Store.SetInt(ChatKeys.LastFeeling(calls.ActiveSaveProfile), fm.feelID);
+        Game.Store.SetInt(SaveGameManager.LastFeelingKey(calls.ActiveSaveProfile), fm.feelID);
         fm.UpdateCharacterFeeling();
     }
 

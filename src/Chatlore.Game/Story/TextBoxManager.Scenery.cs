@@ -12,6 +12,8 @@ public sealed partial class TextBoxManager
     public GameObject? backgroundImage;
     public string backgroundImageName = "";
     public string musicName = "";
+    /// <summary>The object with the music's audio source.</summary>
+    public GameObject? gameMusic;
     public GameObject? loadPreviousMessagesButton;
     public GameObject? previousMessagesContainerEN, previousMessagesContainerDE, previousMessagesContainerHU;
 
@@ -32,7 +34,7 @@ public sealed partial class TextBoxManager
         backgroundImageName = script[currentLine].Text;
         yield return Wait.Seconds(BackgroundChangeDelay);
         ShowBackground(backgroundImageName);
-        calls.SaveGameObscuredString(ChatKeys.Background(Slot, GM.gm.storyID), backgroundImageName);
+        calls.SaveGameObscuredString(SaveGameManager.SlotStoryBackgroundKey(Slot, GM.gm.storyID), backgroundImageName);
     }
 
     /// <summary>The same change at once, without sounds, wait or save.</summary>
@@ -42,7 +44,7 @@ public sealed partial class TextBoxManager
     public void ChangeBackgroundImageOnLoad()
     {
         var story = GM.gm.storyID;
-        backgroundImageName = Game.Store.GetString(ChatKeys.Background(Slot, story), StoryLook.DefaultBackground(story));
+        backgroundImageName = Game.Store.GetString(SaveGameManager.SlotStoryBackgroundKey(Slot, story), StoryLook.DefaultBackground(story));
         ShowBackground(backgroundImageName);
     }
 
@@ -70,13 +72,13 @@ public sealed partial class TextBoxManager
     {
         musicName = script[currentLine].Text;
         view?.PlayMusic(musicName);
-        calls.SaveGameObscuredString(ChatKeys.Music(Slot, GM.gm.storyID), musicName);
+        calls.SaveGameObscuredString(SaveGameManager.SlotStoryMusicKey(Slot, GM.gm.storyID), musicName);
     }
 
     public void ChangeGameMusicOnLoad()
     {
         var story = GM.gm.storyID;
-        musicName = Game.Store.GetString(ChatKeys.Music(Slot, story), StoryLook.DefaultMusic(story));
+        musicName = Game.Store.GetString(SaveGameManager.SlotStoryMusicKey(Slot, story), StoryLook.DefaultMusic(story));
         view?.PlayMusic(musicName);
     }
 
@@ -89,14 +91,14 @@ public sealed partial class TextBoxManager
 
     public void EnablePreviousMessagesButton()
     {
-        Game.Store.SetInt(ChatKeys.PreviousMessagesShown(GM.gm.storyID), 1);
+        Game.Store.SetInt(SaveGameManager.LoadPreviousMessagesShownKey(GM.gm.storyID), 1);
         loadPreviousMessagesButton?.SetActive(true);
     }
 
     /// <summary>The previous-messages button: shows the earlier messages in the player's language (English by default).</summary>
     public void LoadPreviousMessages()
     {
-        var container = Game.Store.GetString(ChatKeys.Language, "") switch
+        var container = Game.Store.GetString(SaveGameManager.LANGUAGE, "") switch
         {
             "GERMAN" => previousMessagesContainerDE,
             "HUNGARIAN" => previousMessagesContainerHU,

@@ -20,7 +20,7 @@ public sealed partial class TextBoxManager
         if (savedChapter == 0)
         {
             var store = Game.Store;
-            if (store.GetInt(ChatKeys.GiveStartGemsPotions, 0) != 0)
+            if (store.GetInt(gm.savem.GIVE_START_GEMS_POTIONS, gm.savem.GIVE_START_GEMS_POTIONS_DEF) != 0)
             {
                 calls.FirePracticeExpandTrigger("DiamondShow");
             }
@@ -28,8 +28,8 @@ public sealed partial class TextBoxManager
             {
                 calls.FirePracticeExpandTrigger("Tutorial");
                 calls.AddStartPotions(gm._startPotions);
-                calls.SaveGameInt(ChatKeys.GiveStartGemsPotions, 1);
-                foreach (var item in ChatKeys.StartingItems)
+                calls.SaveGameInt(gm.savem.GIVE_START_GEMS_POTIONS, 1);
+                foreach (var item in StartingItems)
                     if (store.GetInt(item, 1) == 1) store.SetInt(item, 1);
                 Game.Analytics.CustomEvent("chapter1_started");
             }
@@ -47,9 +47,12 @@ public sealed partial class TextBoxManager
 
         ChangeBackgroundImageOnLoad();
         ChangeGameMusicOnLoad();
-        calls.ApplyReadingSpeed(Game.Store.GetInt(ChatKeys.FastMode, 0) == 2);
+        calls.ApplyReadingSpeed(Game.Store.GetInt(SaveGameManager.FASTMODE, 0) == 2);
         GM.gm.fm.InitializeFeelPanel();
     }
+
+    /// <summary>The three starting items of a first start, one of each kind.</summary>
+    private static readonly string[] StartingItems = [SaveGameManager.ItemCountKey(100), SaveGameManager.ItemCountKey(200), SaveGameManager.ItemCountKey(300)];
 
     /// <summary>
     /// Loads the script of <c>GM.storyID</c>. An id outside 1 to 11, or a story whose script is missing, plays story 1
@@ -69,7 +72,7 @@ public sealed partial class TextBoxManager
             Log.Error($"No script for story {id} nor for story 1 ({StoryScripts.AssetPath(1)}); the chat keeps the lines it had.");
             return;
         }
-        var chapter = Game.Store.GetInt(ChatKeys.SlotStoryChapter(calls.ActiveSaveProfile, 1), 0);
+        var chapter = Game.Store.GetInt(SaveGameManager.SlotStoryChapterKey(calls.ActiveSaveProfile, 1), 0);
         Log.Warning($"Story {id} has no script ({(StoryScripts.IsStoryId(id) ? StoryScripts.AssetPath(id) : "no such story")}); playing story 1 from its saved chapter {chapter} instead.");
         gm.storyID = 1;
         savedChapter = chapter;

@@ -9,6 +9,9 @@ public sealed partial class TextBoxManager
     /// <summary>Messages kept visible in the chat; older ones (except the first) are hidden.</summary>
     public const int MessageLimit = 50;
 
+    public GameObject? typingGif;
+    /// <summary>Fades the typing indicator in and out ("FadeIn", "FadeOut"); without it the indicator is switched on and off.</summary>
+    public Animator? animatorTypingGif;
     /// <summary>The typing indicator is wanted.</summary>
     public bool activeTypingGif;
     /// <summary>The typing indicator has been faded in.</summary>
@@ -63,20 +66,26 @@ public sealed partial class TextBoxManager
         {
             if (activeTypingGif && !activatedTypingGif)
             {
-                view?.FadeTypingIndicator(true);
+                FadeTypingGif("FadeIn");
                 activatedTypingGif = true;
             }
             else if (!activeTypingGif && activatedTypingGif)
             {
-                view?.FadeTypingIndicator(false);
+                FadeTypingGif("FadeOut");
                 activatedTypingGif = false;
             }
         }
-        else if (activatedTypingGif)
+        else if (activatedTypingGif && animatorTypingGif is not null)
         {
-            view?.FadeTypingIndicator(false);
+            FadeTypingGif("FadeOut");
             activatedTypingGif = false;
         }
+    }
+
+    private void FadeTypingGif(string trigger)
+    {
+        if (animatorTypingGif is not null) animatorTypingGif.SetTrigger(trigger);
+        else typingGif?.SetActive(trigger == "FadeIn");
     }
 
     /// <summary>Flings the chat to its newest message once the messages no longer fit the view.</summary>

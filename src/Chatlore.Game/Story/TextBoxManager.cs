@@ -113,10 +113,13 @@ public sealed partial class TextBoxManager : Component
     public void CheckNameInTextLine() =>
         textLine = script.IsValidLine(currentLine) ? WithPlayerName(script[currentLine].Raw) : "";
 
-    /// <summary>A field of a line with every "+Name+" replaced by the stored player name.</summary>
+    /// <summary>
+    /// A field of a line with every "+Name+" replaced by the stored player name, escaped so that the name shows as
+    /// typed and never as rich-text markup. Put in after the line was split, so it cannot change the line's fields.
+    /// </summary>
     public string WithPlayerName(string field) =>
         field.Contains(PlayerName.Token, StringComparison.Ordinal)
-            ? PlayerName.Insert(field, Game.Store.GetString(ChatKeys.UserName, PlayerName.Default))
+            ? PlayerName.Insert(field, Text.Escape(Game.Store.GetString(SaveGameManager.USER_NAME, PlayerName.Default)))
             : field;
 
     /// <summary>Stops every timed sequence of the chat engine: a pending reading delay, a scroll, a background change.</summary>

@@ -20,7 +20,11 @@ public sealed class ChatFuzzTests
         Gen.Select(Gen.Int[0, Lines.Length - 1].Array[1, 30], Gen.Int[0, 2], Gen.Int[0, 200], (picks, mode, cut) =>
         {
             var text = string.Join(mode == 1 ? "\r\n" : "\n", picks.Select(i => Lines[i]));
-            return mode == 2 ? text[..Math.Min(cut, text.Length)] : text;
+            if (mode != 2) return text;
+            // Cut short, but never between the halves of a character.
+            var end = Math.Min(cut, text.Length);
+            if (end > 0 && char.IsHighSurrogate(text[end - 1])) end--;
+            return text[..end];
         });
 
     [Fact]

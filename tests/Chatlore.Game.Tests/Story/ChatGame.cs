@@ -9,7 +9,7 @@ namespace Chatlore.Game.Tests.Story;
 internal sealed class ChatGame
 {
     /// <summary>Backgrounds every test folder has.</summary>
-    public static readonly string[] Backgrounds = ["background_zeppelin_out", "background_night", "background_tavern"];
+    public static readonly string[] Backgrounds = ["background_night", "Dusk"];
 
     private ChatGame(GameFixture fixture) => Fixture = fixture;
 
@@ -29,12 +29,7 @@ internal sealed class ChatGame
         if (!store.HasKey("SAVE1_PLAYED_STORY")) store.SetInt("SAVE1_PLAYED_STORY", story);
         if (savedChapter != 0) store.SetInt("SAVE1_STORY" + story + "_CHAPTER", savedChapter);
         content ??= ContentFolder((story, script));
-        var game = new ChatGame(new GameFixture(store, content, seed));
-        // What the hub's start-up reads from the active slot.
-        game.Fixture.Hub.storyID = store.GetInt("SAVE1_PLAYED_STORY", 1);
-        game.Tm.savedChapter = store.GetInt("SAVE1_STORY" + game.Fixture.Hub.storyID + "_CHAPTER", 0);
-        game.Tm.currentChapter = game.Tm.savedChapter;
-        return game;
+        return new ChatGame(new GameFixture(store, content, seed));
     }
 
     /// <summary>A content folder with the given scripts and the test backgrounds.</summary>
@@ -42,11 +37,11 @@ internal sealed class ChatGame
     {
         var root = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "stories"));
-        Directory.CreateDirectory(Path.Combine(root, "Images"));
+        Directory.CreateDirectory(Path.Combine(root, "Images", "Backgrounds"));
         foreach (var (story, script) in stories)
             File.WriteAllText(Path.Combine(root, "stories", "story" + story + ".txt"), script);
         foreach (var name in Backgrounds)
-            File.WriteAllBytes(Path.Combine(root, "Images", name + ".png"), TinyPng);
+            File.WriteAllBytes(Path.Combine(root, "Images", "Backgrounds", name + ".png"), TinyPng);
         return root;
     }
 
@@ -59,7 +54,7 @@ internal sealed class ChatGame
     /// <summary>The chat's bubbles in order: the template each came from and its text.</summary>
     public List<(string Template, string Text)> Bubbles() =>
         Tm.grid!.Transform.Children
-            .Select(c => (c.Name, c.GameObject.GetComponentInChildren<ChatLabel>(includeInactive: true)?.Text ?? ""))
+            .Select(c => (c.Name, ChatScreen.LabelOf(c.GameObject)?.PlainText ?? ""))
             .ToList();
 
     public List<string> Templates() => Bubbles().Select(b => b.Template).ToList();
@@ -70,7 +65,9 @@ internal sealed class ChatGame
     public string ShownBackground() =>
         string.Join(",", Tm.backgroundImage!.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
 
-    public bool TypingIndicatorShown => Tm.view!.typingGif!.ActiveSelf;
+    public bool TypingIndicatorShown => Tm.animatorTypingGif!.CurrentState == "Shown";
+
+    public string Caption(GameObject? button) => ChatScreen.LabelOf(button)!.PlainText;
 
     /// <summary>The smallest valid PNG header: 1 × 1 pixels.</summary>
     private static readonly byte[] TinyPng =

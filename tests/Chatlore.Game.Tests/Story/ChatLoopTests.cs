@@ -11,10 +11,11 @@ public sealed class ChatLoopTests
         game.Step(1.6);
 
         Assert.Equal([("templateTextSpeechWithAvatarOnly", "Hello there, traveller.")], game.Bubbles());
+        Assert.Contains("Hello there, traveller.", game.Fixture.Host.VisibleTexts());
         Assert.Equal(6, game.Tm.currentLine);
         Assert.Equal(2, game.Store.GetInt("ACTIVE_STORY1_CHAPTER"));
         Assert.Equal("sound_night", game.Store.GetString("SAVE1_STORY1_MUSIC"));
-        Assert.Equal("sound_night", game.Tm.view!.playingMusic);
+        Assert.Equal("sound_night", game.Tm.musicName);
         Assert.True(game.TypingIndicatorShown);
         Assert.Equal("Description", game.Tm.typeOfLine);
         Assert.Equal("background_zeppelin_out", game.ShownBackground());

@@ -28,7 +28,7 @@ public sealed class ChatStartTests
         game.Step(1.6);
         Assert.Equal(["Hello there, traveller."], game.Texts());
         Assert.Equal("background_night", game.ShownBackground());
-        Assert.Equal("sound_night", game.Tm.view!.playingMusic);
+        Assert.Equal("sound_night", game.Tm.musicName);
     }
 
     [Fact]

@@ -11,13 +11,13 @@ public sealed class LineHandlerTests
         var game = ChatGame.Open("%1\nOne.\n%2\nTwo.\n+GameOver+2\nNever shown.");
         game.Step(1.6 + 1.5 + 5);
         Assert.Equal(["One.", "Two."], game.Texts());
-        Assert.True(game.Tm.view!.panelGameOver!.ActiveSelf);
+        Assert.True(game.Fixture.Hub.sm.panelGameOver!.ActiveSelf);
         Assert.Equal(("2", 2), (game.Fixture.Hub.respawnChapter, game.Fixture.Hub.respawnChapterLine));
 
-        game.Tm.calls.RespawnButtonClick();
+        game.Fixture.Host.Tap("RespawnButton");
         game.Step(0.1);
         Assert.Empty(game.Bubbles());
-        Assert.False(game.Tm.view.panelGameOver.ActiveSelf);
+        Assert.False(game.Fixture.Hub.sm.panelGameOver.ActiveSelf);
         Assert.Equal(3, game.Store.GetInt("SAVED_LINE_1"));
 
         game.Step(0.5);
@@ -32,7 +32,7 @@ public sealed class LineHandlerTests
         Assert.Equal(100, game.Store.GetInt("ACTIVE_STORY1_PROGRESS"));
         Assert.True(game.Tm.view!.panelEndOfStory!.ActiveSelf);
         Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
-        Assert.Equal("Other stories!", game.Tm.buttonOneOption.GetComponentInChildren<ChatLabel>()!.Text);
+        Assert.Equal("Other stories!", game.Caption(game.Tm.buttonOneOption));
         Assert.Contains("chapter1_completed", game.Fixture.Analytics.Names);
     }
 
@@ -82,6 +82,15 @@ public sealed class LineHandlerTests
     }
 
     [Fact]
+    public void A_typed_name_shows_as_typed_and_never_as_markup()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString("USER_NAME", "<b>Ann</b>");
+        var game = ChatGame.Open("%1\nHello <i>dear</i> +Name+!", store: store).Step(1.6);
+        Assert.Equal(["Hello dear <b>Ann</b>!"], game.Texts());
+    }
+
+    [Fact]
     public void A_feeling_line_sets_the_feeling_and_remembers_it_for_the_slot()
     {
         var game = ChatGame.Open("%1\n+Feel+x+3\nFeeling better.").Step(1.6);
@@ -107,6 +116,6 @@ public sealed class LineHandlerTests
         var game = ChatGame.Open($"%1\n{line}\nNot yet.").Step(1.6 + 5);
         Assert.Empty(game.Bubbles());
         Assert.Equal(1, game.Tm.currentLine);
-        Assert.Equal(caption, game.Tm.buttonOneOption!.GetComponentInChildren<ChatLabel>()!.Text);
+        Assert.Equal(caption, game.Caption(game.Tm.buttonOneOption));
     }
 }
