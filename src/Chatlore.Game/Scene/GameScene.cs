@@ -43,7 +43,6 @@ public static class GameScene
         gm.screenm = Manager<ScreenManager>("ScreenManager");
 
         ChatScreenView.Build(scene, gm);
-        gm.sm.panelGameOver = gm.tm.view?.panelGameOver;
         SaveGamePanelView.Build(scene, gm);
     }
 }
