@@ -1,1 +1,3 @@
-return 0;
+using Chatlore.StoryCheck;
+
+return StoryCheckCli.Run(args, Console.Out, Console.Error);

@@ -59,6 +59,22 @@ public sealed class GameFixture : IDisposable
         Host.Step(seconds);
         return this;
     }
+
+    /// <summary>Taps the active object of that name or path ending, as a player would.</summary>
+    public GameFixture Tap(string nameOrPath)
+    {
+        Host.Tap(nameOrPath);
+        return this;
+    }
+
+    public GameFixture Type(string text)
+    {
+        Host.Type(text);
+        return this;
+    }
+
+    /// <summary>The texts a player sees, in draw order.</summary>
+    public List<string> VisibleTexts() => Host.VisibleTexts();
 }
 
 /// <summary>Tests that build the game scene share the hub's static and never run in parallel with each other.</summary>

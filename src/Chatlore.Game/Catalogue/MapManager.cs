@@ -21,9 +21,11 @@ public sealed class MapManager : Component
         if (!gm.tm.gameView)
         {
             sm.mapExpanded = false;
+            sm.canvasMapAnimator?.SetTrigger("MapOut");
             StartCoroutine(sm.SetInactiveNotUsedCanvasesMap());
         }
         gm.tm.gameView = true;
+        sm.practiceExpandAnimator?.SetTrigger("DiamondShow");
         StartCoroutine(RespawnMapScene());
         gm.dailyRewardButton?.SetActive(true);
         gm.dailyGiftButton?.SetActive(true);
@@ -38,5 +40,6 @@ public sealed class MapManager : Component
         yield return Wait.Seconds(StoryRestartDelay);
         gm.tm.StopAllCoroutines();
         gm.tm.RunStartStep();
+        StartCoroutine(gm.tm.ScrollToBottomOnLoad());
     }
 }

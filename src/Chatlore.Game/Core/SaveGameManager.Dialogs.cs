@@ -1,9 +1,139 @@
+using Chatlore.Engine;
+
 namespace Chatlore.Game.Core;
 
-// The save, load and delete confirmations that the slot cards open.
+// The save, load and delete confirmations that the slot cards open. The card sets the matching
+// "opened from" slot before it opens a dialog.
 public sealed partial class SaveGameManager
 {
+    public const string SaveQuestion = "Are you sure want to save your current progress to this save slot?";
+    public const string SaveDone = "Saving successful.";
+    public const string DeleteQuestion = "Are you sure want to delete this save slot?";
+    public const string DeleteDone = "Saved game deleted successfully.";
+
     public SaveGamePanel? save1Panel;
     public SaveGamePanel? save2Panel;
     public SaveGamePanel? save3Panel;
+
+    public int savePanelOpenedFromID;
+    public Text? textSavePanelDesc;
+    public GameObject? buttonPanelSaveYes, buttonPanelSaveNo, buttonPanelSaveDone;
+    public int deletePanelOpenedFromID;
+    public Text? textDeletePanelDesc;
+    public GameObject? buttonPanelDeleteYes, buttonPanelDeleteNo, buttonPanelDeleteDone;
+    public int loadPanelOpenedFromID;
+
+    public void InitSaveGamePanel()
+    {
+        GM.gm.sm.panelSaveGame?.SetActive(true);
+        Ask(textSavePanelDesc, SaveQuestion, buttonPanelSaveYes, buttonPanelSaveNo, buttonPanelSaveDone);
+    }
+
+    /// <summary>Saves the story and the skill levels into the chosen slot, which becomes the active one.</summary>
+    public void SaveGameButtonYesClick()
+    {
+        GM.gm.sm.PlayClickSoundOnClick();
+        switch (savePanelOpenedFromID)
+        {
+            case 1: ManualSave1Story(); ManualSave1SkillLvls(); break;
+            case 2: ManualSave2Story(); ManualSave2SkillLvls(); break;
+            case 3: ManualSave3Story(); ManualSave3SkillLvls(); break;
+        }
+        Done(textSavePanelDesc, SaveDone, buttonPanelSaveYes, buttonPanelSaveNo, buttonPanelSaveDone);
+        foreach (var card in Cards) card.InitSaveGamePanel();
+    }
+
+    public void SaveGameButtonNoClick()
+    {
+        GM.gm.sm.PlayClickSoundOnClick();
+        GM.gm.sm.panelSaveGame?.SetActive(false);
+    }
+
+    public void InitLoadGamePanel() => GM.gm.sm.panelLoadSaveGame?.SetActive(true);
+
+    /// <summary>
+    /// Copies the chosen slot back into the working set, selects its story, closes the profile and restarts
+    /// the story view, which reads the slot as the active one.
+    /// </summary>
+    public void LoadGameButtonYesClick()
+    {
+        var gm = GM.gm;
+        var sm = gm.sm;
+        sm.PlayClickSoundOnClick();
+        var p = loadPanelOpenedFromID;
+        if (IsSlot(p))
+        {
+            Store.SetInt(ACTIVE_SAVE_PROFILE, p);
+            gm.storyID = Store.GetInt(SlotPlayedStoryKey(p), PLAYED_STORY_DEF);
+            for (var n = 1; n <= StoryCount; n++)
+            {
+                Store.SetInt(ActiveStoryChapterKey(n), Store.GetInt(SlotStoryChapterKey(p, n), SlotChapterDefault(p)));
+                Store.SetInt(ActiveStoryProgressKey(n), Store.GetInt(SlotStoryProgressKey(p, n), STORY_PROGRESS_DEF));
+            }
+        }
+        // Selecting saves the store, which also makes the sets above lasting.
+        if (IsStory(gm.storyID)) gm.storym.SelectStory(gm.storyID);
+
+        sm.panelLoadSaveGame?.SetActive(false);
+        sm.profileExpanded = false;
+        sm.canvasProfileAnimator?.SetTrigger("ProfileOut");
+        sm.backgroundExpanded = true;
+        sm.panelBackgrounds?.SetActive(true);
+        gm.tm.grid?.SetActive(true);
+        gm.mm.LoadNewStory();
+        StartCoroutine(sm.SetInactiveNotUsedCanvasesProfile());
+    }
+
+    public void LoadGameButtonNoClick()
+    {
+        GM.gm.sm.PlayClickSoundOnClick();
+        GM.gm.sm.panelLoadSaveGame?.SetActive(false);
+    }
+
+    public void InitDeleteGamePanel()
+    {
+        GM.gm.sm.panelDeleteGame?.SetActive(true);
+        Ask(textDeletePanelDesc, DeleteQuestion, buttonPanelDeleteYes, buttonPanelDeleteNo, buttonPanelDeleteDone);
+    }
+
+    /// <summary>
+    /// The card of the chosen slot clears it; the store is saved before the dialog says the game was
+    /// deleted, so a deletion that was reported is never undone by closing the game.
+    /// </summary>
+    public void DeleteGameButtonYesClick()
+    {
+        GM.gm.sm.PlayClickSoundOnClick();
+        var p = deletePanelOpenedFromID;
+        if (IsSlot(p))
+        {
+            if (CardOf(p) is { } card) card.DeleteSave(p);
+            else ClearSlot(p);
+        }
+        Store.Save();
+        Done(textDeletePanelDesc, DeleteDone, buttonPanelDeleteYes, buttonPanelDeleteNo, buttonPanelDeleteDone);
+    }
+
+    public void DeleteGameButtonNoClick()
+    {
+        GM.gm.sm.PlayClickSoundOnClick();
+        GM.gm.sm.panelDeleteGame?.SetActive(false);
+    }
+
+    private SaveGamePanel? CardOf(int p) => p switch { 1 => save1Panel, 2 => save2Panel, 3 => save3Panel, _ => null };
+
+    private static void Ask(Text? description, string question, GameObject? yes, GameObject? no, GameObject? done)
+    {
+        if (description is not null) description.Value = question;
+        yes?.SetActive(true);
+        no?.SetActive(true);
+        done?.SetActive(false);
+    }
+
+    private static void Done(Text? description, string result, GameObject? yes, GameObject? no, GameObject? done)
+    {
+        if (description is not null) description.Value = result;
+        yes?.SetActive(false);
+        no?.SetActive(false);
+        done?.SetActive(true);
+    }
 }

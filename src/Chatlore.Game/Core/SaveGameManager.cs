@@ -118,7 +118,7 @@ public sealed partial class SaveGameManager : Component
         var gm = GM.gm;
         var s = gm.storyID;
         Store.SetInt(ActiveStoryChapterKey(s), gm.tm.currentChapter);
-        Store.SetInt(ActiveStoryProgressKey(s), StoryProgressPercent(gm.tm.currentLine, gm.tm.textLines.Length));
+        Store.SetInt(ActiveStoryProgressKey(s), StoryProgressPercent(gm.tm.currentLine, gm.tm.textNumberOfLines));
         if (IsSlot(activeSaveProfile)) ManualSaveStory(activeSaveProfile);
         Store.Save();
     }

@@ -13,14 +13,18 @@ public sealed class SettingsController : Component
     public GameObject? panelBackgrounds;
     public bool mapExpanded;
     public GameObject? panelMap;
+    public Animator? canvasMapAnimator;
     public bool practiceExpanded;
-    public Component? panelPractice;
+    public Canvas? panelPractice;
     public GameObject[] skillEffects = [];
     public bool profileExpanded;
-    public Component? panelProfile;
+    public Canvas? panelProfile;
+    public Animator? canvasProfileAnimator;
     public bool shopExpanded;
-    public Component? panelShop;
+    public Canvas? panelShop;
     public GameObject[] shopEffects = [];
+    /// <summary>The practice button's animator ("DiamondShow" shows it again on the chat view).</summary>
+    public Animator? practiceExpandAnimator;
 
     // Panels shown and hidden by other features.
     public GameObject? panelGameOver;

@@ -6,7 +6,7 @@ public sealed class AutoSaveTests
     private static void EnterChapter(GameFixture game, int story, int chapter, int line, int lines)
     {
         game.Hub.storyID = story;
-        game.Hub.tm.textLines = new string[lines];
+        game.Hub.tm.textNumberOfLines = lines;
         game.Hub.tm.currentLine = line;
         game.Hub.tm.currentChapter = chapter;
         game.Saves.AutoSaveStory();

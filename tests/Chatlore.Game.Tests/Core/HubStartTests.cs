@@ -5,8 +5,6 @@ namespace Chatlore.Game.Tests.Core;
 [Collection(SceneCollection.Name)]
 public sealed class HubStartTests
 {
-    private sealed class PanelCanvas : Component;
-
     [Fact]
     public void The_scene_starts_with_the_hub_published_and_the_active_slot_loaded()
     {
@@ -45,9 +43,9 @@ public sealed class HubStartTests
         GameObject Panel(string name, bool active) { var go = scene.Create(name); go.SetActive(active); return go; }
         sm.panelBackgrounds = Panel("Backgrounds", false);
         sm.panelMap = Panel("Map", true);
-        sm.panelPractice = Panel("Practice", true).AddComponent<PanelCanvas>();
-        sm.panelProfile = Panel("Profile", true).AddComponent<PanelCanvas>();
-        sm.panelShop = Panel("Shop", true).AddComponent<PanelCanvas>();
+        sm.panelPractice = Panel("Practice", true).AddComponent<Canvas>();
+        sm.panelProfile = Panel("Profile", true).AddComponent<Canvas>();
+        sm.panelShop = Panel("Shop", true).AddComponent<Canvas>();
         sm.skillEffects = [Panel("SkillEffect", true)];
         sm.shopEffects = [Panel("ShopEffect", true)];
         sm.mapExpanded = true;

@@ -26,9 +26,10 @@ public sealed class SlotDeleteTests
             store.SetInt("SAVE3_MAP_LOCATION12_STATUS", 2);
             game.Saves.ManualSave2Story();
 
-            game.Saves.ClearSlot(3);
-            store.Save();
-        }
+            game.Saves.deletePanelOpenedFromID = 3;
+            game.Saves.DeleteGameButtonYesClick();
+            Assert.Equal("Saved game deleted successfully.", game.Saves.textDeletePanelDesc!.Value);
+        }   // closed without any further save
 
         using (var game = new GameFixture(file.Path))
         {

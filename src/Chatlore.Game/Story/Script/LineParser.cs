@@ -49,9 +49,13 @@ public static class LineParser
         return new ScriptLine(index, LineKind.Buttons, raw) { Fields = fields, Option = option };
     }
 
-    private static ScriptLine Description(string raw, int index) => raw.Length < 3
-        ? new ScriptLine(index, LineKind.Description, raw) { Malformed = "description line has no two-character speaker code after \"*\"" }
-        : new ScriptLine(index, LineKind.Description, raw) { Speaker = raw.Substring(1, 2), Text = raw[3..] };
+    private static ScriptLine Description(string raw, int index)
+    {
+        if (raw.Length < 3)
+            return new ScriptLine(index, LineKind.Description, raw) { Malformed = "description line has no two-character speaker code after \"*\"" };
+        var text = raw[3..];
+        return new ScriptLine(index, LineKind.Description, raw) { Fields = [raw.Substring(1, 2), text], Text = text };
+    }
 
     private static ScriptLine Chapter(string raw, int index)
     {
@@ -60,7 +64,6 @@ public static class LineParser
         return new ScriptLine(index, LineKind.Chapter, raw)
         {
             Fields = fields,
-            Label = fields.Length == 2 ? fields[1] : raw[1..],
             Number = number,
             Malformed = number is null ? $"chapter label \"{fields[1]}\" is not a decimal number" : null,
         };
@@ -73,7 +76,6 @@ public static class LineParser
         return new ScriptLine(index, LineKind.GoToChapter, raw)
         {
             Fields = fields,
-            Target = fields[1],
             Number = number,
             Malformed = number is null ? $"jump target \"{fields[1]}\" is not a decimal chapter number" : null,
         };
@@ -164,7 +166,6 @@ public static class LineParser
         return new ScriptLine(index, LineKind.GameOver, raw)
         {
             Fields = f,
-            Target = f[2],
             Number = number,
             Malformed = number is null ? $"respawn chapter \"{f[2]}\" is not a decimal number" : null,
         };

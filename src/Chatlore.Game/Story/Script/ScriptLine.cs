@@ -9,7 +9,12 @@ public sealed record ScriptLine(int Index, LineKind Kind, string Raw)
 {
     public string TypeOfLine => LineTypes.Of(Kind);
 
-    /// <summary>The line split at its kind's separator (field 0 is the text before the first one); empty for kinds that read no fields.</summary>
+    private object? _payload;
+
+    /// <summary>
+    /// The line split at its kind's separator (field 0 is the text before the first one); for a description, its
+    /// speaker code and its text. Empty for kinds that read no fields.
+    /// </summary>
     public IReadOnlyList<string> Fields { get; init; } = [];
 
     /// <summary>Why the line cannot be played, or null when it is sound.</summary>
@@ -24,25 +29,30 @@ public sealed record ScriptLine(int Index, LineKind Kind, string Raw)
     public string Text { get; init; } = "";
 
     /// <summary>Description lines: the two characters after "*".</summary>
-    public string Speaker { get; init; } = "";
+    public string Speaker => Kind == LineKind.Description && Fields.Count == 2 ? Fields[0] : "";
 
     /// <summary>Chapter lines: everything after the "%" — what a jump must name to land here.</summary>
-    public string Label { get; init; } = "";
+    public string Label => Kind != LineKind.Chapter || Raw.Length == 0 ? "" : Fields.Count == 2 ? Fields[1] : Raw[1..];
 
     /// <summary>The chapter named as written: a jump's target or a game over's respawn chapter.</summary>
-    public string Target { get; init; } = "";
+    public string Target => Kind switch
+    {
+        LineKind.GoToChapter when Fields.Count > 1 => Fields[1],
+        LineKind.GameOver when Fields.Count > 2 => Fields[2],
+        _ => "",
+    };
 
     /// <summary>The line's number: chapter number, jump target, map location, feeling id, respawn chapter.</summary>
     public int? Number { get; init; }
 
     /// <summary>Choice lines ("&amp;"): the option's button label and long text.</summary>
-    public ChoiceOption? Option { get; init; }
+    public ChoiceOption? Option { get => _payload as ChoiceOption; init => _payload = value; }
 
-    public Challenge? Challenge { get; init; }
+    public Challenge? Challenge { get => _payload as Challenge; init => _payload = value; }
 
-    public RewardOffer? Reward { get; init; }
+    public RewardOffer? Reward { get => _payload as RewardOffer; init => _payload = value; }
 
-    public Quiz? Quiz { get; init; }
+    public Quiz? Quiz { get => _payload as Quiz; init => _payload = value; }
 }
 
 /// <summary>One side of a choice: the button label and the text the player's bubble shows ("" when the line has no "$").</summary>

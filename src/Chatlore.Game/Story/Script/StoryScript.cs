@@ -49,6 +49,7 @@ public sealed class StoryScript
 
     public static StoryScript Parse(string text, string name) => new(name, ScriptReader.SplitLines(text));
 
+    /// <summary>A script from lines already split; they are kept exactly as given.</summary>
     public static StoryScript FromLines(string[] lines, string name) => new(name, lines);
 
     /// <summary>Reads a script file; the story is named after the file. I/O errors reach the caller.</summary>

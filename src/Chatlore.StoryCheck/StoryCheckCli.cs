@@ -1,0 +1,131 @@
+using System.CommandLine;
+using System.Globalization;
+using Chatlore.Engine;
+using Chatlore.Game.Story.Script;
+using Chatlore.Game.Tools;
+
+namespace Chatlore.StoryCheck;
+
+/// <summary>
+/// The story checker's command line: runs the chosen checkers over each script, prints their log lines and a
+/// summary per file. Exit code 0 when every file is clean, 1 when a checker found a fault, 2 on bad usage or an
+/// unreadable file (2 wins over 1).
+/// </summary>
+public static class StoryCheckCli
+{
+    public const int ExitClean = 0;
+    public const int ExitFaults = 1;
+    public const int ExitUsage = 2;
+
+    public const int DefaultRuns = 100;
+    public const int DefaultSeed = 1;
+
+    private static readonly string[] Checkers = ["loop", "random", "pairs", "all"];
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var checker = new Option<string>("--checker", "-c")
+        {
+            Description = "Which checker to run: loop, random, pairs or all.",
+            DefaultValueFactory = _ => "all",
+            HelpName = "loop|random|pairs|all",
+        };
+        checker.AcceptOnlyFromAmong(Checkers);
+
+        var runs = new Option<int>("--runs", "-n")
+        {
+            Description = "Playthroughs per playthrough checker (the loop checker stops early at its first bad test).",
+            DefaultValueFactory = _ => DefaultRuns,
+            HelpName = "N",
+            CustomParser = r =>
+            {
+                var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
+                r.AddError($"--runs must be a whole number of at least 1, not '{text}'.");
+                return DefaultRuns;
+            },
+        };
+
+        var seed = new Option<int>("--seed", "-s")
+        {
+            Description = "Seed of the random choices; the same seed plays the same playthroughs.",
+            DefaultValueFactory = _ => DefaultSeed,
+            HelpName = "S",
+        };
+
+        var files = new Argument<string[]>("FILE")
+        {
+            Description = "Story script files to check.",
+            Arity = ArgumentArity.OneOrMore,
+        };
+
+        var root = new RootCommand(
+            "Checks story scripts for loops, malformed choice blocks, duplicate lines and chapters that nothing reaches.\n" +
+            "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.")
+        {
+            checker, runs, seed, files,
+        };
+        root.SetAction(parsed => CheckFiles(
+            parsed.GetValue(files) ?? [], parsed.GetValue(checker) ?? "all", parsed.GetValue(runs), parsed.GetValue(seed), output, error));
+
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            foreach (var e in parse.Errors) error.WriteLine("storycheck: " + e.Message);
+            error.WriteLine("Run 'storycheck --help' for usage.");
+            return ExitUsage;
+        }
+        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static int CheckFiles(string[] files, string which, int runs, int seed, TextWriter output, TextWriter error)
+    {
+        var unreadable = false;
+        var faulty = false;
+        var log = new Log(new TextWriterLogSink(output, withLevel: false));
+        foreach (var file in files)
+        {
+            StoryScript script;
+            try
+            {
+                script = StoryScript.Load(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                error.WriteLine($"storycheck: cannot read {file}: {e.Message}");
+                unreadable = true;
+                continue;
+            }
+
+            var reports = new List<CheckReport>();
+            if (which is "loop" or "all")
+            {
+                output.WriteLine($"== {file}: loop checker ==");
+                reports.Add(new LoopFinderRobot(script, log, new SeededRandom(seed)) { GoodTestLimit = runs }.Run());
+            }
+            if (which is "random" or "all")
+            {
+                output.WriteLine($"== {file}: random checker ==");
+                reports.Add(new LoopFinderRobot2(script, log, new SeededRandom(seed)) { Playthroughs = runs }.Run());
+            }
+            if (which is "pairs" or "all")
+            {
+                output.WriteLine($"== {file}: pair checker ==");
+                var pairs = new PairFinderRobot(script, log).Run();
+                foreach (var chapter in pairs.Unreached)
+                    log.Warning($"Unreached chapter: %{chapter.Chapter} at line {chapter.Line}: no jump names it and the script does not start, respawn or give up there");
+                reports.Add(pairs);
+            }
+
+            var clean = reports.All(r => r.IsClean);
+            faulty |= !clean;
+            output.WriteLine(Summary(file, reports, clean));
+        }
+        return unreadable ? ExitUsage : faulty ? ExitFaults : ExitClean;
+    }
+
+    private static string Summary(string file, List<CheckReport> reports, bool clean) =>
+        $"{file}: {reports.Sum(r => r.GoodTests)} good tests, {reports.Sum(r => r.BadTests)} bad tests, " +
+        $"{reports.Sum(r => r.DuplicateLines)} duplicate lines, {reports.Sum(r => r.PairsNotFound)} pairs not found " +
+        $"({reports.Sum(r => r.Unreached.Count)} unreached) - {(clean ? "clean" : "FAULTS FOUND")}";
+}

@@ -1,0 +1,105 @@
+namespace Chatlore.Game.Tests.Core;
+
+[Collection(SceneCollection.Name)]
+public sealed class SaveSlotPanelTests
+{
+    private static GameFixture OpenSlots(GameFixture game)
+    {
+        game.Step(0.6);
+        game.Game.Scene.FindAll(SaveGamePanelView.PanelName).Single().SetActive(true);
+        foreach (var card in new[] { game.Saves.save1Panel!, game.Saves.save2Panel!, game.Saves.save3Panel! }) card.InitSaveGamePanel();
+        game.Step(0.02);
+        return game;
+    }
+
+    [Fact]
+    public void Fresh_cards_show_empty_slots_with_only_save_offered()
+    {
+        var game = OpenSlots(new GameFixture());
+        var texts = game.VisibleTexts();
+        Assert.Equal(3, texts.Count(t => t == "Empty"));
+        Assert.Equal(3, texts.Count(t => t == "-"));
+        Assert.Equal(9, texts.Count(t => t == "0/100%"));
+        Assert.Equal(18, texts.Count(t => t == "LVL 0"));
+        Assert.Single(texts, "ACTIVE");
+        var card = game.Saves.save1Panel!;
+        Assert.False(card.buttonLoad!.GetComponent<Chatlore.Engine.Button>()!.Interactable);
+        Assert.True(card.buttonSave!.GetComponent<Chatlore.Engine.Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Saving_into_slots_three_and_two_then_deleting_three_survives_a_restart_of_the_game()
+    {
+        using var file = new TempStoreFile();
+        using (var game = OpenSlots(new GameFixture(file.Path)))
+        {
+            game.Store.SetString("USER_NAME", "<b>Mira</b>");
+            game.Store.SetInt("ACTIVE_STORY1_PROGRESS", 53);
+            game.Tap("SaveSlot3SaveButton").Tap("SaveDialogYesButton");
+            Assert.Contains("Saving successful.", game.VisibleTexts());
+            game.Tap("SaveDialogDoneButton");
+            game.Tap("SaveSlot2SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+            game.Tap("SaveSlot3DeleteButton");
+            Assert.Contains("Are you sure want to delete this save slot?", game.VisibleTexts());
+            game.Tap("DeleteDialogYesButton");
+            Assert.Contains("Saved game deleted successfully.", game.VisibleTexts());
+        }
+        using (var game = OpenSlots(new GameFixture(file.Path)))
+        {
+            var texts = game.VisibleTexts();
+            Assert.Single(texts, "<b>Mira</b>");
+            Assert.Equal(2, texts.Count(t => t == "Empty"));
+            Assert.Single(texts, "53/100%");
+            Assert.Equal(0.53f, game.Saves.save2Panel!.progressSliderStory1!.Value, 4);
+            Assert.Equal(2, game.Saves.activeSaveProfile);
+        }
+    }
+
+    private static (bool Interactable, float Alpha) Look(Chatlore.Engine.GameObject action) =>
+        (action.GetComponent<Chatlore.Engine.Button>()!.Interactable, MathF.Round(action.GetComponent<Chatlore.Engine.Image>()!.Color.A * 255));
+
+    [Fact]
+    public void The_active_mark_and_the_delete_button_follow_the_activated_slot_and_the_story_in_play_stays()
+    {
+        var game = OpenSlots(new GameFixture());
+        game.Tap("SaveSlot2SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+        game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+        var (card1, card2) = (game.Saves.save1Panel!, game.Saves.save2Panel!);
+        Assert.True(card1.imageCheckmark!.Enabled && card1.textActivate!.Enabled);
+        Assert.False(card2.imageCheckmark!.Enabled || card2.textActivate!.Enabled);
+        Assert.Equal((false, 100f), Look(card1.buttonDelete!));
+        Assert.Equal((true, 255f), Look(card2.buttonDelete!));
+        game.Hub.storyID = 4;
+
+        game.Tap("SaveSlot2ActivateButton");
+
+        Assert.Equal((2, 2), (game.Store.GetInt("ACTIVE_SAVE_PROFILE"), game.Saves.activeSaveProfile));
+        Assert.True(card2.imageCheckmark.Enabled && !card1.imageCheckmark.Enabled);
+        Assert.Equal((true, 255f), Look(card1.buttonDelete!));
+        Assert.Equal((false, 100f), Look(card2.buttonDelete!));
+        Assert.Equal((true, 255f), Look(card2.buttonLoad!));
+        Assert.Equal(4, game.Hub.storyID);
+    }
+
+    [Fact]
+    public void Loading_a_slot_restores_its_working_set_selects_its_story_and_restarts_the_story_view()
+    {
+        var game = OpenSlots(new GameFixture());
+        game.Hub.storyID = 2;
+        game.Store.SetInt("ACTIVE_STORY2_CHAPTER", 2055);
+        game.Store.SetInt("ACTIVE_STORY2_PROGRESS", 40);
+        game.Tap("SaveSlot3SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+        game.Saves.SaveGameInt("ACTIVE_SAVE_PROFILE", 1);
+        game.Store.SetInt("ACTIVE_STORY2_CHAPTER", 7);
+        game.Store.SetInt("ACTIVE_STORY2_PROGRESS", 90);
+        game.Hub.storyID = 1;
+
+        game.Tap("SaveSlot3LoadButton").Tap("LoadDialogYesButton");
+
+        Assert.Equal((2055, 40), (game.Store.GetInt("ACTIVE_STORY2_CHAPTER"), game.Store.GetInt("ACTIVE_STORY2_PROGRESS")));
+        Assert.Equal((3, 2), (game.Store.GetInt("STORY_TWO_STATUS"), game.Store.GetInt("STORY_ONE_STATUS")));
+        Assert.False(game.Hub.sm.panelLoadSaveGame!.ActiveSelf);
+        game.Step(0.3);
+        Assert.Equal((3, 2, 2055), (game.Saves.activeSaveProfile, game.Hub.storyID, game.Hub.tm.savedChapter));
+    }
+}

@@ -1,0 +1,34 @@
+using Chatlore.StoryCheck;
+
+namespace Chatlore.Game.Tests.Tools;
+
+/// <summary>Every story shipped in content/stories/ must pass all three checkers.</summary>
+public sealed class ShippedStoriesTests
+{
+    [Fact]
+    public void Every_shipped_story_checks_clean()
+    {
+        var stories = FindStoriesFolder() is { } folder ? Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal).ToArray() : [];
+        if (stories.Length == 0) return;
+
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = StoryCheckCli.Run(stories, output, error);
+        Assert.True(code == StoryCheckCli.ExitClean, $"storycheck exited {code}:\n{error}\n{Summaries(output)}");
+    }
+
+    private static string Summaries(StringWriter output) => string.Join('\n', output.ToString().Split('\n')
+        .Where(l => !l.StartsWith("Robot started", StringComparison.Ordinal) && !l.StartsWith("Good test", StringComparison.Ordinal)
+            && !l.StartsWith("Question Answer", StringComparison.Ordinal)));
+
+    private static string? FindStoriesFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Chatlore.sln"))) continue;
+            var stories = Path.Combine(dir.FullName, "content", "stories");
+            return Directory.Exists(stories) ? stories : null;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,93 @@
+using Chatlore.StoryCheck;
+
+namespace Chatlore.Game.Tests.Tools;
+
+public sealed class StoryCheckCliTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = StoryCheckCli.Run(args.Select(a => a.EndsWith(".txt", StringComparison.Ordinal) && !Path.IsPathRooted(a) ? CheckerRun.FixturePath(a) : a).ToArray(), output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData(0, "clean.txt")]
+    [InlineData(0, "quiz.txt")]
+    [InlineData(0, "ends-with-jump.txt")]
+    [InlineData(0, "game-over-before-label.txt")]
+    [InlineData(0, "clean.txt", "quiz.txt")]
+    [InlineData(1, "loop.txt")]
+    [InlineData(1, "chapter-after-chapter.txt")]
+    [InlineData(1, "missing-left.txt")]
+    [InlineData(1, "missing-right.txt")]
+    [InlineData(1, "unreached.txt")]
+    [InlineData(1, "runs-off-end.txt")]
+    [InlineData(1, "clean.txt", "loop.txt")]
+    [InlineData(0, "--checker", "loop", "unreached.txt")]
+    [InlineData(1, "--checker", "pairs", "unreached.txt")]
+    [InlineData(0, "--checker", "pairs", "loop.txt")]
+    [InlineData(1, "-c", "random", "-n", "3", "-s", "9", "loop.txt")]
+    [InlineData(2, "no-such-story.txt")]
+    [InlineData(2, "loop.txt", "no-such-story.txt")]
+    [InlineData(2)]
+    [InlineData(2, "--checker", "bogus", "clean.txt")]
+    [InlineData(2, "--runs", "0", "clean.txt")]
+    [InlineData(2, "--runs", "many", "clean.txt")]
+    [InlineData(2, "--frobnicate", "clean.txt")]
+    public void Exits_0_when_clean_1_on_a_fault_and_2_on_bad_usage_or_an_unreadable_file(int expected, params string[] args) =>
+        Assert.Equal(expected, Run(args).Code);
+
+    [Fact]
+    public void Prints_every_checkers_log_and_one_summary_line_per_file()
+    {
+        var (code, output, error) = Run("--runs", "5", "clean.txt", "unreached.txt");
+        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
+
+        Assert.Equal(1, code);
+        Assert.Empty(error);
+        Assert.Contains($"{CheckerRun.FixturePath("clean.txt")}: 10 good tests, 0 bad tests, 0 duplicate lines, 1 pairs not found (0 unreached) - clean", lines);
+        Assert.Contains($"{CheckerRun.FixturePath("unreached.txt")}: 10 good tests, 0 bad tests, 0 duplicate lines, 3 pairs not found (1 unreached) - FAULTS FOUND", lines);
+        Assert.Contains(lines, l => l.StartsWith("Unreached chapter: %3 at line 8", StringComparison.Ordinal));
+        Assert.Equal(2, lines.Count(l => l.EndsWith(": loop checker ==", StringComparison.Ordinal)));
+        Assert.Equal(10, lines.Count(l => l == "Good test"));
+        Assert.Equal(10, lines.Count(l => l.StartsWith("Good test. (Count: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Names_the_file_it_cannot_read_and_still_checks_the_others()
+    {
+        var (code, output, error) = Run("no-such-story.txt", "clean.txt");
+        Assert.Equal(2, code);
+        Assert.Contains("cannot read", error);
+        Assert.Contains("no-such-story.txt", error);
+        Assert.Contains(" - clean", output);
+
+        Assert.Equal(2, Run(Path.GetTempPath()).Code);
+    }
+
+    [Fact]
+    public void Help_describes_the_options_and_succeeds()
+    {
+        var (code, output, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var word in new[] { "--checker", "--runs", "--seed", "FILE", "Exit codes" }) Assert.Contains(word, output);
+    }
+
+    [Fact]
+    public void Bad_usage_says_what_is_wrong()
+    {
+        var (_, _, error) = Run("--runs", "0", "clean.txt");
+        Assert.Contains("--runs must be a whole number of at least 1, not '0'.", error);
+        Assert.Contains("--help", error);
+    }
+
+    [Fact]
+    public void A_fixed_seed_gives_the_same_report_every_time_and_other_seeds_can_differ()
+    {
+        Assert.Equal(Run("clean.txt").Out, Run("clean.txt").Out);
+        Assert.Equal(Run("clean.txt").Out, Run("--seed", StoryCheckCli.DefaultSeed.ToString(), "clean.txt").Out);
+        Assert.Contains(Enumerable.Range(2, 5), seed => Run("--seed", seed.ToString(), "--runs", "3", "clean.txt").Out != Run("--runs", "3", "clean.txt").Out);
+    }
+}
