@@ -13,14 +13,6 @@ public sealed class ChatScreen : Component
     public GameObject? challengeOffer, challengeSkill, challengePlay;
     public GameObject? panelEndOfStory;
 
-    /// <summary>How much of the chat content the view shows, 0 to 1 (1 when everything fits).</summary>
-    public float ScrollbarHandleSize => 1f;
-
-    /// <summary>The chat keeps its newest message at the bottom of the view by itself.</summary>
-    public void FlingToNewest() { }
-
-    public void JumpToNewest() { }
-
     /// <summary>Makes a bubble from the pool as the last child of the chat content.</summary>
     public GameObject Spawn(Template template, GameObject content) => pool.Spawn(template, content.Transform);
 

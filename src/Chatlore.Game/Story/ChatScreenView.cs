@@ -21,6 +21,7 @@ public static class ChatScreenView
     public const float MessageGap = 18;
     public const double TypingFade = 0.2;
     public const double OfferFade = 0.25;
+    public const float ScrollbarWidth = 8;
     public const string MessageSound = "Audio/Sfx/Pop";
 
     /// <summary>
@@ -36,6 +37,7 @@ public static class ChatScreenView
         ("background_forest", "Images/Backgrounds/Forest"),
     ];
 
+    private static readonly Color ScrollbarColor = new(1, 1, 1, 0.35f);
     private static readonly Color MissingBackground = new(0.12f, 0.14f, 0.2f);
     private static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.35f);
     private static readonly Color ButtonColor = new(0.16f, 0.52f, 0.96f);
@@ -104,10 +106,15 @@ public static class ChatScreenView
         ChatBubbleLook.TextBubble(name, ChatBubbleLook.Side.Left, withAvatar, ChatBubbleLook.PartnerBubble, ChatBubbleLook.PartnerText,
             ChatBubbleLook.PartnerAvatar, Color.White);
 
-    /// <summary>The scrolling chat between the top of the screen and the button area; the newest message sits at the bottom.</summary>
+    /// <summary>
+    /// The scrolling chat between the top of the screen and the button area. The content hangs from the bottom of
+    /// the view and grows upwards, so the newest message rests at the bottom; a thin bar on the right shows the position.
+    /// </summary>
     private static void BuildChat(Chatlore.Engine.Scene scene, GameObject root, GM gm)
     {
+        var tm = gm.tm;
         var viewport = Stretched(scene, "ChatScroll", root, top: ChatTopMargin, bottom: ButtonAreaHeight + TypingRoom);
+        viewport.AddComponent<Image>().Color = Color.Clear;
         viewport.AddComponent<RectMask>();
         var content = scene.CreateUI("Content", viewport.Transform);
         var rt = content.RectTransform;
@@ -115,7 +122,24 @@ public static class ChatScreenView
         var column = content.AddComponent<VerticalLayoutGroup>();
         (column.Padding, column.Spacing, column.ChildForceExpandWidth) = (Thickness.All(ChatPadding), MessageGap, true);
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        gm.tm.grid = content;
+
+        var track = scene.CreateUI("ChatScrollbar", root.Transform);
+        float top = ChatTopMargin + 8, bottom = ButtonAreaHeight + TypingRoom + 8;
+        var trackRect = track.RectTransform;
+        (trackRect.AnchorMin, trackRect.AnchorMax, trackRect.Pivot) = (new Vector2(1, 0), Vector2.One, new Vector2(1, 0.5f));
+        (trackRect.SizeDelta, trackRect.AnchoredPosition) = (new Vector2(ScrollbarWidth, -(top + bottom)), new Vector2(-6, (top - bottom) / 2));
+        var handle = Stretched(scene, "Handle", track);
+        var handleImage = handle.AddComponent<Image>();
+        (handleImage.Color, handleImage.CornerRadius, handleImage.RaycastTarget) = (ScrollbarColor, ScrollbarWidth / 2, false);
+        var bar = track.AddComponent<Scrollbar>();
+        bar.Handle = handle.RectTransform;
+
+        var scroll = viewport.AddComponent<ScrollRect>();
+        (scroll.Content, scroll.VerticalScrollbar) = (content.RectTransform, bar);
+
+        tm.grid = content;
+        tm.scrollRect = scroll;
+        tm.scrollBar = bar;
         gm.messagesGrid = content;
     }
 

@@ -18,6 +18,9 @@ public sealed partial class TextBoxManager
     public Template? templateImage, templateAudio, templateSpeechMe, templateSpeechMiniGame;
     /// <summary>The chat content container: every bubble becomes its child.</summary>
     public GameObject? grid;
+    /// <summary>The chat's scroll view and its vertical bar.</summary>
+    public ScrollRect? scrollRect;
+    public Scrollbar? scrollBar;
     /// <summary>The chat screen's drawing side: labels, pictures, scrolling, offers and panels.</summary>
     public ChatScreen? view;
 

@@ -88,23 +88,34 @@ public sealed partial class TextBoxManager
         else typingGif?.SetActive(trigger == "FadeIn");
     }
 
+    /// <summary>Speed of the fling that carries the chat to its newest message, in canvas units per second.</summary>
+    public const float FlingSpeed = 1000;
+
     /// <summary>Flings the chat to its newest message once the messages no longer fit the view.</summary>
     public IEnumerator<Wait> ScrollToBottom()
     {
         yield return Wait.Seconds(0.05);
-        if (view is null) yield break;
-        if (view.ScrollbarHandleSize < 0.99f || currentMessages is 6 or 7 or 8) view.FlingToNewest();
+        if (scrollRect is null) yield break;
+        if (scrollBar is { Size: < 0.99f } || currentMessages is 6 or 7 or 8) FlingToNewest();
     }
 
     /// <summary>After a story-view restart: jump the scroll view to its end and fling twice.</summary>
     public IEnumerator<Wait> ScrollToBottomOnLoad()
     {
         yield return Wait.Seconds(0.05);
-        if (view is null) yield break;
-        view.JumpToNewest();
-        view.FlingToNewest();
+        if (scrollRect is null) yield break;
+        scrollBar?.SetValueWithoutNotify(0);
+        scrollRect.VerticalScrollbar?.SetValueWithoutNotify(0);
+        scrollRect.VerticalNormalizedPosition = 0;
+        FlingToNewest();
         yield return Wait.Seconds(0.1);
-        view.FlingToNewest();
+        FlingToNewest();
+    }
+
+    // The newest message is at the bottom; the content moves up (y grows downwards) to show it.
+    private void FlingToNewest()
+    {
+        if (scrollRect is not null) scrollRect.Velocity = new System.Numerics.Vector2(0, -FlingSpeed);
     }
 
     /// <summary>Keeps the first message and the newest 49 visible.</summary>

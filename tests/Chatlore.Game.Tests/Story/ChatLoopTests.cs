@@ -84,6 +84,22 @@ public sealed class ChatLoopTests
         Assert.True(children[2].GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(7, true)]
+    [InlineData(40, true)]
+    public void The_chat_flings_to_its_newest_message_once_the_messages_overflow_or_number_six_to_eight(int messages, bool flings)
+    {
+        var game = ChatGame.Open("%1\n" + string.Join("\n", Enumerable.Repeat("*01Hi.", messages)) + "\n+GiveMyName+");
+        game.Step(1.6 + messages * 1.5);
+        Assert.Equal(messages, game.Tm.currentMessages);
+
+        game.Tm.scrollRect!.StopMovement();
+        game.Tm.StartCoroutine(game.Tm.ScrollToBottom());
+        game.Step(0.07);
+        Assert.Equal(flings, game.Tm.scrollRect.Velocity.Y < 0);
+    }
+
     [Fact]
     public void Stopping_the_chat_sequences_cancels_a_pending_reading_delay()
     {
