@@ -59,6 +59,15 @@ public sealed class LineHandlerTests
     }
 
     [Fact]
+    public void A_choice_block_cut_off_after_its_fourth_line_is_an_untimed_choice()
+    {
+        var game = ChatGame.Open("%1\n&x#Go\n->1\n&x#Stay\n->1").Step(1.6);
+        Assert.Equal((4, false, ""), (game.Tm.currentLine, game.Tm.isTimedButton, game.Tm.timedButtonChapter));
+        Assert.True(game.Tm.buttonLeft!.ActiveSelf);
+        Assert.DoesNotContain(game.Log, m => m.Contains("is skipped"));
+    }
+
+    [Fact]
     public void Malformed_lines_are_logged_and_skipped()
     {
         var script = "%1\n*\n+Feel+x+happy\n+Map:north\n&x no separator\n->2\n&x#B\n->3\nAfter the broken choice.\n+MiniGame+9+x\n+Reward+Gift+1\n%2\n";
