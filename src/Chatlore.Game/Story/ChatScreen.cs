@@ -12,6 +12,13 @@ public sealed class ChatScreen : Component
     public AudioSource? messageSound;
     public GameObject? challengeOffer, challengeSkill, challengePlay;
     public GameObject? panelEndOfStory;
+    /// <summary>The scroll bar's handle, shown only while the chat has more than fits.</summary>
+    public Image? scrollHandle;
+
+    protected override void LateUpdate()
+    {
+        if (scrollHandle is not null && GM.gm.tm.scrollBar is { } bar) scrollHandle.Enabled = bar.Size < 0.99f;
+    }
 
     /// <summary>Makes a bubble from the pool as the last child of the chat content.</summary>
     public GameObject Spawn(Template template, GameObject content) => pool.Spawn(template, content.Transform);
@@ -45,12 +52,20 @@ public sealed class ChatScreen : Component
 
     public void PlayMessageSound() => messageSound?.Play();
 
+    /// <summary>The stories' own music names and the clip each plays; any other name is a clip under "Audio/".</summary>
+    private static readonly Dictionary<string, string> StoryMusic = new(StringComparer.Ordinal)
+    {
+        ["sound_zeppelin"] = "Music/Loop",
+        ["sound_dayforest"] = "Music/Loop",
+        ["sound_silentroom"] = "Music/Loop",
+    };
+
     /// <summary>Plays "Audio/" + <paramref name="name"/> on the game music's source; a missing clip leaves the music silent.</summary>
     public void PlayMusic(string name)
     {
         if (GM.gm.tm.gameMusic?.GetComponent<AudioSource>() is not { } music) return;
         music.Stop();
-        music.Clip = Game.Resources.LoadClip("Audio/" + name);
+        music.Clip = Game.Resources.LoadClip("Audio/" + StoryMusic.GetValueOrDefault(name, name));
         if (music.Clip is not null) music.Play();
     }
 

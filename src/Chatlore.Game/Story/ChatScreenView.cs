@@ -133,6 +133,7 @@ public static class ChatScreenView
         (handleImage.Color, handleImage.CornerRadius, handleImage.RaycastTarget) = (ScrollbarColor, ScrollbarWidth / 2, false);
         var bar = track.AddComponent<Scrollbar>();
         bar.Handle = handle.RectTransform;
+        gm.tm.view!.scrollHandle = handleImage;
 
         var scroll = viewport.AddComponent<ScrollRect>();
         (scroll.Content, scroll.VerticalScrollbar) = (content.RectTransform, bar);
@@ -223,7 +224,7 @@ public static class ChatScreenView
     /// <summary>The game-over and end-of-story panels over the whole chat.</summary>
     private static void BuildPanels(Chatlore.Engine.Scene scene, GameObject root, GM gm, ChatScreen screen)
     {
-        var gameOver = Panel(scene, root, "PanelGameOver", "GAME OVER", "Your story ends here... for now.");
+        var gameOver = Panel(scene, root, "PanelGameOver", "GAME OVER", "Your story ends here... for now.", 520);
         var respawn = OfferButton(scene, "RespawnButton", gameOver.Transform.GetChild(0).GameObject, stretch: false);
         respawn.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(480, 120), new Vector2(0, -60));
         Label(respawn).Value = "Respawn";
@@ -232,16 +233,16 @@ public static class ChatScreenView
         gm.sm.panelGameOver ??= gameOver;
 
         // The end-of-story panel leaves the button area free for its "Other stories!" offer.
-        screen.panelEndOfStory = Panel(scene, root, "PanelEndOfStory", "THE END", "Thank you for playing this story.");
+        screen.panelEndOfStory = Panel(scene, root, "PanelEndOfStory", "THE END", "Thank you for playing this story.", 380);
         screen.panelEndOfStory.RectTransform.Stretch(bottom: ButtonAreaHeight);
     }
 
-    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject root, string name, string title, string message)
+    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject root, string name, string title, string message, float height)
     {
         var panel = Stretched(scene, name, root);
         panel.AddComponent<Image>().Color = PanelShade;
         var card = scene.CreateUI("Card", panel.Transform);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820, 520));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820, height));
         var image = card.AddComponent<Image>();
         (image.Color, image.CornerRadius) = (CardColor, 40);
         var heading = scene.CreateUI("Title", card.Transform);
