@@ -92,7 +92,8 @@ public sealed partial class TextBoxManager
 
     /// <summary>
     /// Resumes at <see cref="savedChapter"/>: the chat rests on the chapter's label line, so the next line shown is the
-    /// chapter's first line. Labels that are not numbers are passed over; when no label matches, the position stays.
+    /// chapter's first line. Labels that are not numbers are passed over. When no label matches, the story plays from
+    /// its beginning rather than from wherever the chat stood (after a restart, a place in another story's script).
     /// </summary>
     public void LoadGame()
     {
@@ -110,7 +111,10 @@ public sealed partial class TextBoxManager
             }
         }
         if (!found)
-            Log.Warning($"Story {GM.gm.storyID} ({script.Name}) has no chapter label \"%{savedChapter}\" to resume at; the chat goes on from line {currentLine + 1}.");
+        {
+            currentLine = startStoryFromLine;
+            Log.Warning($"Story {GM.gm.storyID} ({script.Name}) has no chapter label \"%{savedChapter}\" to resume at; the story plays from its beginning.");
+        }
         StartCoroutine(WaitGifNext());
     }
 }

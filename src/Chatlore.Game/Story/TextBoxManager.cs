@@ -51,7 +51,7 @@ public sealed partial class TextBoxManager : Component
     /// <summary>Children of the chat content counted at the end of the last pass.</summary>
     public int currentMessages;
 
-    /// <summary>The calls the chat makes into the other managers; replaced in tests that watch them.</summary>
+    /// <summary>The calls the chat makes into the other managers.</summary>
     internal ChatCalls calls = null!;
 
     protected override void Awake()

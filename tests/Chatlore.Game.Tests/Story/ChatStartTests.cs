@@ -44,11 +44,13 @@ public sealed class ChatStartTests
         Assert.DoesNotContain("chapter1_started", again.Fixture.Analytics.Names);
     }
 
-    [Fact]
-    public void A_bad_chapter_label_does_not_break_resuming_a_later_chapter()
+    [Theory]
+    [InlineData(3, "Three.")]
+    [InlineData(9, "One.")]
+    public void A_bad_chapter_label_does_not_break_resuming_and_a_missing_chapter_resumes_at_the_beginning(int saved, string first)
     {
-        var game = ChatGame.Open("%1\nOne.\n%x\nBroken.\n%3\nThree.\n", savedChapter: 3).Step(1.7);
-        Assert.Equal(["Three."], game.Texts());
+        var game = ChatGame.Open("%1\nOne.\n%x\nBroken.\n%3\nThree.\n", savedChapter: saved).Step(1.7);
+        Assert.Equal([first], game.Texts());
     }
 
     [Fact]
