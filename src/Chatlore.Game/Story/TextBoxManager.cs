@@ -68,8 +68,15 @@ public sealed partial class TextBoxManager : Component
         if (currentLine >= textNumberOfLines - 1) return;
         var passedLoadPrevious = false;
         var tutorial = GM.gm.tut;
+        // Jumps can lead a pass round in a circle of lines that show nothing; a pass longer than the script is one.
+        var steps = 0;
         while (true)
         {
+            if (++steps > textNumberOfLines)
+            {
+                Log.Error($"Story {GM.gm.storyID} ({script.Name}): the lines around line {currentLine + 1} jump in a circle without showing anything; the chat stops there.");
+                break;
+            }
             currentLine++;
             storyProgressPerc = (float)currentLine / textNumberOfLines;
             if (tutorial.tutorialEndLine >= currentLine) tutorial.CheckTutorialLine();

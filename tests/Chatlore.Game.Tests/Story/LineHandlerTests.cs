@@ -44,6 +44,14 @@ public sealed class LineHandlerTests
         Assert.Contains(game.Log, m => m.Contains("line 2") && m.Contains("chapter 9") && m.Contains("story1"));
     }
 
+    [Fact]
+    public void Jumps_in_a_circle_of_lines_that_show_nothing_stop_the_chat_instead_of_hanging_it()
+    {
+        var game = ChatGame.Open("%1\nHello.\n%2\n+Map:3\n->2\nNever.").Step(1.6 + 1.5);
+        Assert.Equal(["Hello."], game.Texts());
+        Assert.Contains(game.Log, m => m.Contains("jump in a circle"));
+    }
+
     [Theory]
     [InlineData("3", "Three.")]
     [InlineData("9", "After the choice.")]
