@@ -11,6 +11,8 @@ public static class ChatBubbleLook
 {
     public const float AvatarSize = 104;
     public const float RowGap = 16;
+    /// <summary>Extra room after the last bubble of a run.</summary>
+    public const float RunGap = 14;
     /// <summary>Room kept free beside a bubble, so no bubble spans the whole width.</summary>
     public const float FreeSide = 120;
     public const float FontSize = 40;
@@ -40,10 +42,12 @@ public static class ChatBubbleLook
     public enum Side { Left, Right }
 
     /// <summary>A text bubble: left or right, with or without its speaker's avatar.</summary>
-    public static Template TextBubble(string name, Side side, bool withAvatar, Color bubble, Color text, string? avatar, Color avatarTint) =>
+    /// <param name="endsRun">The last bubble of a run of messages: a little more room follows it.</param>
+    public static Template TextBubble(string name, Side side, bool withAvatar, Color bubble, Color text, string? avatar, Color avatarTint, bool endsRun = true) =>
         new(name, (scene, parent) =>
         {
             var row = Row(scene, parent, name, side);
+            if (endsRun) row.GetComponent<HorizontalLayoutGroup>()!.Padding = new Thickness(0, 0, 0, RunGap);
             if (side == Side.Left) Avatar(scene, row, withAvatar ? avatar : null, avatarTint);
             else Spacer(scene, row, FreeSide);
             var panel = Panel(scene, row, bubble);

@@ -18,7 +18,7 @@ public static class ChatScreenView
     /// <summary>Room under the newest message where the typing indicator shows.</summary>
     public const float TypingRoom = 110;
     public const float ChatPadding = 28;
-    public const float MessageGap = 18;
+    public const float MessageGap = 10;
     public const double TypingFade = 0.2;
     public const double OfferFade = 0.25;
     public const float ScrollbarWidth = 8;
@@ -82,10 +82,10 @@ public static class ChatScreenView
         source.Loop = true;
         tm.gameMusic = music;
 
-        tm.templateTextSpeechWithAvatar = Partner(nameof(tm.templateTextSpeechWithAvatar), true);
-        tm.templateTextSpeechWithAvatarOnly = Partner(nameof(tm.templateTextSpeechWithAvatarOnly), true);
-        tm.Panel_Speech = Partner(nameof(tm.Panel_Speech), false);
-        tm.templateTextSpeechLast = Partner(nameof(tm.templateTextSpeechLast), false);
+        tm.templateTextSpeechWithAvatar = Partner(nameof(tm.templateTextSpeechWithAvatar), withAvatar: true, endsRun: false);
+        tm.templateTextSpeechWithAvatarOnly = Partner(nameof(tm.templateTextSpeechWithAvatarOnly), withAvatar: true, endsRun: true);
+        tm.Panel_Speech = Partner(nameof(tm.Panel_Speech), withAvatar: false, endsRun: false);
+        tm.templateTextSpeechLast = Partner(nameof(tm.templateTextSpeechLast), withAvatar: false, endsRun: true);
         for (var code = 0; code < TextBoxManager.CharacterCount; code++)
         {
             var (avatar, tint) = ChatBubbleLook.CharacterAvatar(code);
@@ -102,9 +102,9 @@ public static class ChatScreenView
             ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
     }
 
-    private static Template Partner(string name, bool withAvatar) =>
+    private static Template Partner(string name, bool withAvatar, bool endsRun) =>
         ChatBubbleLook.TextBubble(name, ChatBubbleLook.Side.Left, withAvatar, ChatBubbleLook.PartnerBubble, ChatBubbleLook.PartnerText,
-            ChatBubbleLook.PartnerAvatar, Color.White);
+            ChatBubbleLook.PartnerAvatar, Color.White, endsRun);
 
     /// <summary>
     /// The scrolling chat between the top of the screen and the button area. The content hangs from the bottom of
