@@ -107,6 +107,18 @@ public sealed class LineHandlerTests
         Assert.Equal(["Hello dear <b>Ann</b>!"], game.Texts());
     }
 
+    [Theory]
+    [InlineData(69, true)]
+    [InlineData(70, false)]
+    public void The_profile_tutorial_line_at_position_69_is_passed_over_while_no_tutorial_runs(int position, bool passed)
+    {
+        var script = "%1\n" + string.Concat(Enumerable.Repeat("\n", position - 1)) + "+Tutorial+7\nAfter the tutorial.";
+        var game = ChatGame.Open(script).Step(1.6);
+        Assert.Equal(position, game.Tm.script.Lines.Single(l => l.Raw == "+Tutorial+7").Index);
+        Assert.Equal(passed ? ["After the tutorial."] : [], game.Texts());
+        Assert.Equal("7", game.Fixture.Hub.tut.tutorialID);
+    }
+
     [Fact]
     public void A_feeling_line_sets_the_feeling_and_remembers_it_for_the_slot()
     {
