@@ -58,7 +58,8 @@ internal sealed class Lifecycle
 
     private void Activate(Component c)
     {
-        if (c.IsDestroyed) return;
+        // An earlier component's creation step may have switched the object off again.
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         if (!c.Awoken) Awake(c);
         if (c.IsActiveAndEnabled && !c.EnableCalled) Enable(c);
     }

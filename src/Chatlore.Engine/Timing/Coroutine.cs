@@ -19,10 +19,23 @@ public sealed class Coroutine
 
     public bool Running { get; private set; } = true;
 
+    /// <summary>True while its body runs; a stop from inside it disposes the iterator once the body reaches its next wait.</summary>
+    internal bool Stepping { get; set; }
+
     public void Stop()
     {
         if (!Running) return;
         Running = false;
+        if (!Stepping) Release();
+    }
+
+    private bool _released;
+
+    /// <summary>Disposes the iterator once (its finally blocks run here).</summary>
+    internal void Release()
+    {
+        if (_released) return;
+        _released = true;
         Routine.Dispose();
     }
 }

@@ -93,19 +93,24 @@ public sealed class CoroutineScheduler
     private void Advance(Coroutine co)
     {
         bool more;
+        co.Stepping = true;
         try
         {
             more = co.Routine.MoveNext();
         }
         catch (Exception e)
         {
+            co.Stepping = false;
             co.Stop();
+            co.Release();
             _game.ReportException(co.Owner, "timed sequence", e);
             return;
         }
+        co.Stepping = false;
         if (!more || !co.Running)
         {
             co.Stop();
+            co.Release();
             return;
         }
         var w = co.Routine.Current;
