@@ -131,4 +131,14 @@ public sealed class ScrollRectTests
         f.Host.Frames(1);
         Assert.True(f.ContentTop > before);
     }
+
+    [Fact]
+    public void A_tap_on_a_button_while_the_content_springs_back_clicks_it()
+    {
+        var f = Build();
+        f.Host.Drag("Item", new(0, 60), 0.1); // pulled past the top; it springs back after the release
+        Assert.True(f.ContentTop > 0);
+        f.Host.Tap("Item");
+        Assert.Equal(1, f.Clicks);
+    }
 }
