@@ -94,7 +94,7 @@ public sealed class HeadlessHost
         Game.Frame(FrameTime);
     }
 
-    /// <summary>The plain texts a player sees: active, enabled labels with visible alpha on enabled canvases, in draw order.</summary>
+    /// <summary>The plain texts a player sees: active, enabled labels with visible alpha on enabled canvases, inside the window and their viewports, in draw order.</summary>
     public List<string> VisibleTexts() => Game.Ui.VisibleTexts();
 
     private Vector2 Aim(string nameOrPath, TapCheck.Gesture gesture)

@@ -207,32 +207,42 @@ public sealed class UiSystem
         if (clipper is not null) renderer.PopClip();
     }
 
-    /// <summary>The plain texts of active, enabled labels with visible alpha on enabled canvases, in draw order.</summary>
+    /// <summary>
+    /// The plain texts of active, enabled labels with visible alpha on enabled canvases, in draw order; a label lying
+    /// wholly outside the window or outside a clipping viewport (scrolled out of view) is not shown, so not listed.
+    /// </summary>
     public List<string> VisibleTexts()
     {
         Layout();
         SortCanvases();
         var list = new List<string>();
         for (var i = 0; i < _canvases.Count; i++)
-            if (Drawable(_canvases[i])) CollectTexts(_canvases[i].Transform, 1f, list);
+        {
+            var c = _canvases[i];
+            if (Drawable(c)) CollectTexts(c.Transform, 1f, new Rect(0, 0, c.Size.X, c.Size.Y), list);
+        }
         return list;
     }
 
-    private static void CollectTexts(Transform t, float alpha, List<string> into)
+    private static void CollectTexts(Transform t, float alpha, Rect view, List<string> into)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
         var comps = go.Components;
+        var childView = view;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
-            else if (comps[i] is Canvas { Enabled: false }) return;
+            var c = comps[i];
+            if (c is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
+            else if (c is Canvas { Enabled: false }) return;
+            else if (c is IClipper clip && c.Enabled) childView = childView.Intersect(clip.ClipRect);
         }
         if (alpha <= 0.001f) return;
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is Text { Enabled: true, IsDestroyed: false } text && text.Color.A * text.Tint.A * alpha > 0.001f && text.PlainText.Length > 0)
+            if (comps[i] is Text { Enabled: true, IsDestroyed: false } text && text.Color.A * text.Tint.A * alpha > 0.001f
+                && text.PlainText.Length > 0 && text.ShownRect().Overlaps(view))
                 into.Add(text.PlainText);
-        for (var i = 0; i < t.ChildCount; i++) CollectTexts(t.GetChild(i), alpha, into);
+        for (var i = 0; i < t.ChildCount; i++) CollectTexts(t.GetChild(i), alpha, childView, into);
     }
 
     // ---- Hit testing --------------------------------------------------------------------------------------

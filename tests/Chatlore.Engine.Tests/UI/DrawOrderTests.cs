@@ -53,6 +53,27 @@ public sealed class DrawOrderTests
         });
         Assert.Equal(["Hello", "world"], host.VisibleTexts());
     }
+
+    [Fact]
+    public void Visible_texts_skip_labels_outside_the_window_or_their_viewport_but_keep_overflowing_ones()
+    {
+        GameObject? content = null;
+        var host = TestGame.Host(scene =>
+        {
+            var canvas = Ui.Canvas(scene);
+            var view = Ui.Panel("View", canvas, Ui.TopLeft, new(600, 400));
+            view.AddComponent<RectMask>();
+            content = Ui.Panel("Content", view, Ui.TopLeft, new(600, 2000));
+            Ui.Label("Near", content, "in view", new(600, 100)).RectTransform.AnchoredPosition = new(300, 50);
+            Ui.Label("Far", content, "scrolled away", new(600, 100)).RectTransform.AnchoredPosition = new(300, 1500);
+            Ui.Label("Parked", canvas, "off to the right", new(400, 100)).RectTransform.AnchoredPosition = new(2000, 500);
+            var overflow = Ui.Label("Overflow", canvas, "taller than its rect", new(400, 0));
+            overflow.RectTransform.AnchoredPosition = new(200, -20); // rect above the window, its text hangs into it
+        });
+        Assert.Equal(["in view", "taller than its rect"], host.VisibleTexts());
+        content!.RectTransform.AnchoredPosition = new(0, -1400);
+        Assert.Equal(["scrolled away", "taller than its rect"], host.VisibleTexts());
+    }
 }
 
 public sealed class ImageDrawTests

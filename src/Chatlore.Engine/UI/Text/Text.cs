@@ -210,6 +210,21 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The label's rect grown to the text block it draws (text may overflow its rect), in canvas units.</summary>
+    internal Rect ShownRect()
+    {
+        var rt = RectTransform;
+        var local = rt.Size;
+        EnsureBuilt(local.X);
+        var world = rt.WorldRect;
+        var scale = rt.ScaleFactor;
+        var left = MathF.Min(0, (local.X - _builtSize.X) * Alignment.Horizontal());
+        var top = MathF.Min(0, (local.Y - _builtSize.Y) * Alignment.Vertical());
+        var width = MathF.Max(local.X, _builtSize.X);
+        var height = MathF.Max(local.Y, _builtSize.Y);
+        return new Rect(world.X + left * scale.X, world.Y + top * scale.Y, width * scale.X, height * scale.Y);
+    }
+
     /// <summary>Where a caret after the last character goes, in canvas units (top of the line and its height).</summary>
     internal Rect EndCaretRect()
     {
