@@ -110,7 +110,8 @@ public sealed class Game
     }
 
     /// <summary>
-    /// One frame, in this order:
+    /// One frame, in this order (the host sends focus, pause and close notifications just before it, through
+    /// <see cref="SendApplicationFocus"/> and <see cref="SendApplicationPause"/>):
     /// 1. clocks advance (the real delta clamped to the longest frame time, then scaled);
     /// 2. input: pointer and keyboard events go to the UI;
     /// 3. start steps of components enabled since the last frame;

@@ -232,4 +232,34 @@ public sealed class LifecycleEdgeTests
         Assert.Equal(["a2.Start", "b2.Start", "a2.Update", "b2.Update"], journal.Skip(16));
         Assert.Equal(2, host.Game.Scene.Roots.Count);
     }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Journal = new();
+        public bool Throws;
+        protected internal override void OnApplicationPause(bool paused)
+        {
+            if (Throws) throw new InvalidOperationException("no save");
+            Journal.Add($"{Name} paused={paused}");
+        }
+        protected internal override void OnApplicationFocus(bool focused) => Journal.Add($"{Name} focused={focused}");
+    }
+
+    [Fact]
+    public void Pause_and_focus_reach_every_woken_component_even_past_a_failing_one()
+    {
+        var journal = new List<string>();
+        var host = TestGame.Host(scene =>
+        {
+            scene.Create("Broken").AddComponent(new Listener { Journal = journal, Throws = true });
+            scene.Create("Hub").AddComponent(new Listener { Journal = journal });
+            var asleep = scene.Create("Asleep");
+            asleep.SetActive(false);
+            asleep.AddComponent(new Listener { Journal = journal });
+        });
+        host.Game.RethrowExceptions = false;
+        host.Game.SendApplicationFocus(false);
+        host.Game.SendApplicationPause(true);
+        Assert.Equal(["Broken focused=False", "Hub focused=False", "Hub paused=True"], journal);
+    }
 }
