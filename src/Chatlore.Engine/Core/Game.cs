@@ -12,6 +12,7 @@ public sealed class Game
     private readonly Dictionary<Type, int> _executionOrders = new();
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private string? _pendingScene;
+    private bool _inFrame;
     private double _fixedAccumulator;
     private long _sequence;
 
@@ -91,11 +92,17 @@ public sealed class Game
 
     /// <summary>
     /// Destroys every object not marked to survive, runs the scene's builder, then the creation and enable
-    /// steps of all its active components (start steps follow in the next frame).
+    /// steps of all its active components (start steps follow in the next frame). Asked for from inside a frame,
+    /// it waits for the end of that frame like <see cref="LoadScene"/>, so no step runs on a half-torn scene.
     /// </summary>
     public void LoadSceneNow(string name)
     {
         if (!_sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        if (_inFrame)
+        {
+            _pendingScene = name;
+            return;
+        }
         _pendingScene = null;
         var old = Scene;
         foreach (var root in old.RootList.ToArray())
@@ -130,6 +137,20 @@ public sealed class Game
         t.DeltaTimeD = delta;
         t.TimeSinceStart += delta;
 
+        _inFrame = true;
+        try
+        {
+            RunSteps(t, delta);
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+        if (_pendingScene is { } next) LoadSceneNow(next);
+    }
+
+    private void RunSteps(Time t, double delta)
+    {
         Ui.ProcessInput(Input);
         Lifecycle.RunStarts();
 
@@ -166,7 +187,6 @@ public sealed class Game
         Coroutines.StepEndOfFrame();
         Lifecycle.FlushDestroys();
         Input.EndFrame();
-        if (_pendingScene is { } next) LoadSceneNow(next);
     }
 
     /// <summary>Host: the application was paused (true, also sent before the window closes) or resumed.</summary>

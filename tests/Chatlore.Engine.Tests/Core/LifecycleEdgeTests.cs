@@ -208,8 +208,10 @@ public sealed class LifecycleEdgeTests
         }
     }
 
-    [Fact]
-    public void Load_scene_from_a_frame_step_rebuilds_at_the_end_of_that_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Load_scene_from_a_frame_step_rebuilds_at_the_end_of_that_frame(bool now)
     {
         var journal = new List<string>();
         var builds = 0;
@@ -219,7 +221,7 @@ public sealed class LifecycleEdgeTests
             var n = ++builds;
             var a = scene.Create("A").AddComponent<Probe>().Configure(journal, $"a{n}");
             scene.Create("B").AddComponent<Probe>().Configure(journal, $"b{n}");
-            if (n == 1) a.OnUpdate = () => hostRef!.Game.LoadScene("Test");
+            if (n == 1) a.OnUpdate = () => { if (now) hostRef!.Game.LoadSceneNow("Test"); else hostRef!.Game.LoadScene("Test"); };
         });
         hostRef = host;
         host.Frames(1);
