@@ -24,6 +24,7 @@ public sealed class Game
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Ui = new UiSystem(this);
+        World = new WorldView();
         Tweens = new TweenManager(this);
         Animators = new AnimatorSystem();
         Audio = new AudioSystem(this);
@@ -37,6 +38,8 @@ public sealed class Game
     public Input Input { get; }
     public Scene Scene { get; }
     public UiSystem Ui { get; }
+    /// <summary>The world objects' drawing through the main camera.</summary>
+    public WorldView World { get; }
     public TweenManager Tweens { get; }
     public AnimatorSystem Animators { get; }
     public AudioSystem Audio { get; }
@@ -124,7 +127,7 @@ public sealed class Game
     /// 3. start steps of components enabled since the last frame;
     /// 4. fixed steps while the accumulator holds one: physics systems, then physics steps of components;
     /// 5. frame steps; 6. timed sequences and repeating calls; 7. tweens, animators and audio;
-    /// 8. late steps; 9. UI layout; 10. draw; 11. end-of-frame waits, then pending destroys and scene loads.
+    /// 8. late steps; 9. UI layout; 10. draw: the world through the main camera, then the canvases over it; 11. end-of-frame waits, then pending destroys and scene loads.
     /// </summary>
     public void Frame(double realDelta)
     {
@@ -181,6 +184,7 @@ public sealed class Game
         Ui.Layout();
 
         Renderer.BeginFrame(ScreenSize);
+        World.Draw(this, Renderer);
         Ui.Draw(Renderer);
         Renderer.EndFrame();
 

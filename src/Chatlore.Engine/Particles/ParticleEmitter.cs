@@ -7,10 +7,10 @@ namespace Chatlore.Engine;
 /// seconds (again and again when looping). Each particle gets a life, a speed and a direction within the spread, all
 /// drawn from the game's random source, then falls with <see cref="Gravity"/> while its size and colour go from their
 /// start to their end values. On a canvas positions are canvas units from the element's centre outwards (y down);
-/// on a world object they are world units from its position. Particles stay where they were emitted when the emitter
+/// on a world object they are world units from its position, drawn through the main camera. Particles stay where they were emitted when the emitter
 /// moves. Simulated in the frame step on scaled time; the arrays are kept, so a running emitter allocates nothing.
 /// </summary>
-public sealed class ParticleEmitter : Component, ICanvasDrawable
+public sealed class ParticleEmitter : Component, ICanvasDrawable, IWorldDrawable
 {
     private Particle[] _particles = new Particle[100];
     private int _count;
@@ -31,7 +31,7 @@ public sealed class ParticleEmitter : Component, ICanvasDrawable
     public Vector2 Direction { get; set; } = new(0, -1);
     /// <summary>Full angle of the emission cone in degrees (360: every way).</summary>
     public float Spread { get; set; } = 360;
-    /// <summary>Acceleration in units per second squared (on a canvas +y is down).</summary>
+    /// <summary>Acceleration in units per second squared (on a canvas +y is down, in the world up).</summary>
     public Vector2 Gravity { get; set; }
     public float StartSize { get; set; } = 10;
     public float EndSize { get; set; } = 10;
@@ -146,17 +146,24 @@ public sealed class ParticleEmitter : Component, ICanvasDrawable
 
     public void DrawOnCanvas(IRenderer renderer, in CanvasDrawContext context)
     {
-        for (var i = 0; i < _count; i++)
-        {
-            ref readonly var p = ref _particles[i];
-            var k = p.NormalizedAge;
-            var size = StartSize + (EndSize - StartSize) * k;
-            var color = Color.Lerp(StartColor, EndColor, k);
-            color = color.WithAlpha(color.A * context.Alpha);
-            if (Sprite is { } sprite)
-                renderer.DrawTexture(sprite.Texture, sprite.Source, context.ToScreen(new Rect(p.Position.X - size / 2, p.Position.Y - size / 2, size, size)), color);
-            else
-                renderer.DrawCircle(context.ToScreen(p.Position), size / 2 * context.Scale, color);
-        }
+        for (var i = 0; i < _count; i++) DrawOne(renderer, _particles[i], context.ToScreen(_particles[i].Position), context.Scale, context.Alpha);
+    }
+
+    /// <summary>On a world object: sizes are in world units, drawn through the main camera.</summary>
+    public void DrawInWorld(IRenderer renderer, in WorldDrawContext context)
+    {
+        for (var i = 0; i < _count; i++) DrawOne(renderer, _particles[i], context.ToScreen(_particles[i].Position), context.Scale, 1f);
+    }
+
+    private void DrawOne(IRenderer renderer, in Particle p, Vector2 centre, float scale, float alpha)
+    {
+        var k = p.NormalizedAge;
+        var size = (StartSize + (EndSize - StartSize) * k) * scale;
+        var color = Color.Lerp(StartColor, EndColor, k);
+        color = color.WithAlpha(color.A * alpha);
+        if (Sprite is { } sprite)
+            renderer.DrawTexture(sprite.Texture, sprite.Source, new Rect(centre.X - size / 2, centre.Y - size / 2, size, size), color);
+        else
+            renderer.DrawCircle(centre, size / 2, color);
     }
 }

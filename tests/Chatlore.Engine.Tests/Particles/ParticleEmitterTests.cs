@@ -158,4 +158,45 @@ public sealed class ParticleEmitterTests
         emitter.GameObject.SetActive(true);
         Assert.False(emitter.IsAlive);
     }
+
+    [Fact]
+    public void On_a_world_object_particles_are_drawn_through_the_main_camera_and_not_without_one()
+    {
+        Camera? camera = null;
+        var host = TestGame.Host(scene =>
+        {
+            var eye = scene.Create("Main Camera");
+            eye.Transform.LocalPosition = new(10, 0);
+            camera = eye.AddComponent<Camera>();
+            camera.OrthographicSize = 4; // 960 px high window: 120 px per unit
+            var spark = scene.Create("Spark");
+            spark.Transform.LocalPosition = new(11, 2);
+            var e = spark.AddComponent<ParticleEmitter>();
+            e.BurstCount = 1;
+            e.Speed = FloatRange.Constant(0);
+            e.StartSize = e.EndSize = 0.5f;
+            e.Duration = 0;
+            var canvas = scene.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+            var glow = scene.CreateUI("Glow", canvas.Transform).AddComponent<ParticleEmitter>();
+            glow.BurstCount = 1;
+            glow.Duration = 0;
+            glow.Speed = FloatRange.Constant(0);
+        });
+        var recorder = new RecordingRenderer();
+        host.Game.Renderer = recorder;
+        host.Frames(1);
+        var circles = recorder.Calls.Where(c => c.Kind == DrawKind.Circle).ToList();
+        Assert.Equal(2, circles.Count); // the canvas one once, on its canvas
+        var circle = circles[0];
+        Assert.Equal(new Vector2(270 + 120, 480 - 240), circle.Rect.Center);
+        Assert.Equal(60, circle.Rect.Width, 3);
+        Assert.Equal(new Vector2(11, 2), camera!.ScreenToWorld(circle.Rect.Center));
+        Assert.Same(camera, host.Game.World.MainCamera);
+
+        camera.GameObject.SetActive(false);
+        host.Frames(1);
+        Assert.Null(host.Game.World.MainCamera);
+        Assert.Single(recorder.Calls, c => c.Kind == DrawKind.Circle);
+    }
 }
