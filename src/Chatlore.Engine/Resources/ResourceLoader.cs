@@ -75,7 +75,7 @@ public sealed class ResourceLoader
         {
             return File.ReadAllText(file);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             WarnOnce(path, $"The text asset '{path}' ({file}) could not be read: {e.Message}");
             return null;
@@ -98,7 +98,7 @@ public sealed class ResourceLoader
             WarnOnce(name, $"The settings file '{file}' is not valid {typeof(T).Name} JSON (line {e.LineNumber + 1}: {e.Message}); the defaults are used.");
             return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             WarnOnce(name, $"The settings file '{file}' could not be read ({e.Message}); the defaults are used.");
             return null;
