@@ -67,11 +67,17 @@ public sealed class Scene
     public List<GameObject> FindAll(string nameOrPathSuffix, bool includeInactive = true)
     {
         var list = new List<GameObject>();
+        var slash = nameOrPathSuffix.LastIndexOf('/');
+        var last = slash < 0 ? nameOrPathSuffix : nameOrPathSuffix[(slash + 1)..];
+        var suffix = "/" + nameOrPathSuffix;
         foreach (var go in All())
         {
             if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            if (go.Name == nameOrPathSuffix || go.Path == nameOrPathSuffix || go.Path.EndsWith("/" + nameOrPathSuffix, StringComparison.Ordinal))
-                list.Add(go);
+            if (go.Name == nameOrPathSuffix) { list.Add(go); continue; }
+            // Only an object named like the last part can end such a path; build paths for those alone.
+            if (slash < 0 || go.Name != last) continue;
+            var path = go.Path;
+            if (path == nameOrPathSuffix || path.EndsWith(suffix, StringComparison.Ordinal)) list.Add(go);
         }
         return list;
     }
