@@ -95,8 +95,9 @@ public sealed class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -112,8 +113,9 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) into.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(into, includeInactive);
+        var tr = Transform;
+        for (var i = 0; i < tr.ChildCount; i++)
+            tr.GetChild(i).GameObject.CollectInChildren(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -15,7 +15,11 @@ public sealed class FrameAllocationTests
             InvokeRepeating(() => Seen.X++, 0.1, 0.1);
         }
 
-        protected internal override void Update() => Seen += Transform.Position;
+        protected internal override void Update()
+        {
+            Seen += Transform.Position;
+            if (GameObject.Scene.Roots[0].GetComponentInChildren<AudioSource>() is null) Seen.Y++;
+        }
         protected internal override void FixedUpdate() => Seen.Y += Transform.Rotation;
         protected internal override void LateUpdate() => Transform.LocalRotation += 1;
 
