@@ -55,6 +55,21 @@ public sealed class SaveSlotPanelTests
         }
     }
 
+    [Fact]
+    public void A_long_name_is_shown_as_typed_on_one_line_within_the_card()
+    {
+        var game = OpenSlots(new GameFixture());
+        game.Store.SetString("USER_NAME", "<b>Mira the Long Wanderer</b>");
+        game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+        game.Step(0.02);
+
+        var name = game.Saves.save1Panel!.textSavedName!;
+        Assert.Contains("<b>Mira the Long Wanderer</b>", game.VisibleTexts());
+        Assert.Equal(1, name.LineCount);
+        Assert.True(name.FontSize < 52);
+        Assert.True(name.PreferredWidth <= name.RectTransform.Size.X, $"{name.PreferredWidth} > {name.RectTransform.Size.X}");
+    }
+
     private static (bool Interactable, float Alpha) Look(Chatlore.Engine.GameObject action) =>
         (action.GetComponent<Chatlore.Engine.Button>()!.Interactable, MathF.Round(action.GetComponent<Chatlore.Engine.Image>()!.Color.A * 255));
 
