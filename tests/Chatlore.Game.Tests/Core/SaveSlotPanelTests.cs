@@ -52,6 +52,10 @@ public sealed class SaveSlotPanelTests
             Assert.Single(texts, "53/100%");
             Assert.Equal(0.53f, game.Saves.save2Panel!.progressSliderStory1!.Value, 4);
             Assert.Equal(2, game.Saves.activeSaveProfile);
+            var card3 = game.Saves.save3Panel!;
+            Assert.Equal(("Empty", "-", "0/100%", "LVL 0"), (card3.textSavedName!.Value, card3.textSavedTime!.Value, card3.textSavedProgressStory1!.Value, card3.textSavedSkillLvl1!.Value));
+            Assert.Equal((false, 100f), Look(card3.buttonLoad!));
+            Assert.Equal((false, 100f), Look(card3.buttonDelete!));
         }
     }
 
