@@ -69,7 +69,9 @@ public static class StoryCheckCli
 
         var root = new RootCommand(
             "Checks story scripts for loops, malformed choice blocks, duplicate lines and chapters that nothing reaches.\n" +
-            "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.")
+            "Plays each FILE without a player and prints each checker's log lines, then one summary line per file.\n" +
+            "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.\n" +
+            "Example: storycheck --checker random --runs 500 --seed 7 content/stories/story1.txt")
         {
             checker, runs, seed, files,
         };
@@ -118,6 +120,9 @@ public static class StoryCheckCli
                 unreadable = true;
                 continue;
             }
+
+            if (script.FirstChapterLabel is null)
+                log.Warning($"{file} has no chapter line (\"%\" and a number): no playthrough can start.");
 
             var reports = new List<CheckReport>();
             if (which is "loop" or "all")

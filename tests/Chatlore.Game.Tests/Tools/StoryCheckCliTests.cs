@@ -68,6 +68,27 @@ public sealed class StoryCheckCliTests
         Assert.Contains("it is a folder, not a story script", folder.Err);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Hello\nWorld\n")]
+    public void A_script_without_chapters_says_so_and_fails_its_playthroughs(string text)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, text);
+        try
+        {
+            var all = Run(path);
+            Assert.Equal(1, all.Code);
+            Assert.Contains($"{path} has no chapter line (\"%\" and a number): no playthrough can start.", all.Out);
+            Assert.Contains("Reached the end of the script without an end line, at: ", all.Out);
+
+            var pairs = Run("--checker", "pairs", path);
+            Assert.Equal(0, pairs.Code);
+            Assert.Contains("has no chapter line", pairs.Out);
+        }
+        finally { File.Delete(path); }
+    }
+
     [Fact]
     public void Help_describes_the_options_and_succeeds()
     {
