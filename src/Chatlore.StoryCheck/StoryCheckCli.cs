@@ -154,18 +154,23 @@ public static class StoryCheckCli
     /// <summary>The script in the file, or null after telling why it cannot be read.</summary>
     private static StoryScript? Load(string file, TextWriter error)
     {
-        string? why;
-        try
+        string why;
+        if (string.IsNullOrWhiteSpace(file)) why = "the file name is empty";
+        else if (Directory.Exists(file)) why = "it is a folder, not a story script";
+        else
         {
-            return StoryScript.Load(file);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            why = Directory.Exists(file) ? "it is a folder, not a story script" : "no such file";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            why = Directory.Exists(file) ? "it is a folder, not a story script" : e.Message;
+            try
+            {
+                return StoryScript.Load(file);
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                why = "no such file";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                why = e.Message;
+            }
         }
         error.WriteLine($"storycheck: cannot read {file}: {why}");
         return null;

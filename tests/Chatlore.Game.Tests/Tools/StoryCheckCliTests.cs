@@ -66,6 +66,7 @@ public sealed class StoryCheckCliTests
         var folder = Run(Path.GetTempPath());
         Assert.Equal(2, folder.Code);
         Assert.Contains("it is a folder, not a story script", folder.Err);
+        Assert.Contains("cannot read : the file name is empty", Run("").Err);
     }
 
     [Theory]
