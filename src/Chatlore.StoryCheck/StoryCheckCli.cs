@@ -70,6 +70,7 @@ public static class StoryCheckCli
         var root = new RootCommand(
             "Checks story scripts for loops, malformed choice blocks, duplicate lines and chapters that nothing reaches.\n" +
             "Plays each FILE without a player and prints each checker's log lines, then one summary line per file.\n" +
+            "Line positions in the log count from 0 (an editor's line 1 is position 0).\n" +
             "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.\n" +
             "Example: storycheck --checker random --runs 500 --seed 7 content/stories/story1.txt")
         {
