@@ -91,6 +91,20 @@ public sealed class StoryCheckCliTests
     }
 
     [Fact]
+    public void A_script_saved_with_crlf_checks_exactly_as_with_line_feeds()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, File.ReadAllText(CheckerRun.FixturePath("quiz.txt")).ReplaceLineEndings("\r\n"));
+        try
+        {
+            var crlf = Run(path);
+            var lf = Run("quiz.txt");
+            Assert.Equal((0, lf.Out.Replace(CheckerRun.FixturePath("quiz.txt"), "F")), (crlf.Code, crlf.Out.Replace(path, "F")));
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
     public void Help_describes_the_options_and_succeeds()
     {
         var (code, output, _) = Run("--help");
