@@ -10,6 +10,9 @@ public static class DesktopGame
     public const string LogFileName = "chatlore.log";
     public const string StoreFileName = "chatlore.db";
 
+    /// <summary>The game's version, from the build's version number.</summary>
+    public static readonly string GameVersion = typeof(DesktopGame).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static int Run(DesktopOptions options)
     {
         var dataDir = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
@@ -25,7 +28,7 @@ public static class DesktopGame
 
         using var fileSink = new FileLogSink(Path.Combine(dataDir, LogFileName));
         var log = new Log(new TextWriterLogSink(Console.Out), fileSink);
-        log.Info($"Chatlore starting; data folder '{dataDir}'.");
+        log.Info($"Chatlore {GameVersion} starting; data folder '{dataDir}'.");
 
         // The save is opened before the window, so a second copy stops before it shows anything.
         SqliteKeyValueStore store;
@@ -81,6 +84,7 @@ public static class DesktopGame
                     Clipboard = new RaylibClipboard(),
                     Analytics = analytics,
                     DataDirectory = dataDir,
+                    Version = GameVersion,
                 };
                 var game = new Engine.Game(services);
                 Game.Scene.GameScene.Register(game);

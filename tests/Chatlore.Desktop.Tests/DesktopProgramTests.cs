@@ -28,7 +28,7 @@ public sealed class DesktopProgramTests : IDisposable
             for (var x = 0; x < image.Width; x++)
                 if (image.Pixel(x, y) != background) drawn++;
         Assert.True(drawn > image.Width * image.Height / 100, $"Only {drawn} pixels differ from the background: the frame is (nearly) one flat colour.");
-        Assert.Contains("Chatlore starting", File.ReadAllText(Path.Combine(_dir, DesktopGame.LogFileName)));
+        Assert.Contains($"Chatlore {DesktopGame.GameVersion} starting", File.ReadAllText(Path.Combine(_dir, DesktopGame.LogFileName)));
     }
 
     [Fact]

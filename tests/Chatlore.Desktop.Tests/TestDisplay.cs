@@ -33,14 +33,47 @@ public sealed class TestDisplay : IDisposable
             var server = Process.Start(info)!;
             server.BeginErrorReadLine();
             server.BeginOutputReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(15);
-            while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new TestDisplay($":{n}", server);
+            if (WaitUntilServing(server, n)) return new TestDisplay($":{n}", server);
             // Another server took this number first (or it would not start): try the next one.
             if (!server.HasExited) server.Kill();
             server.Dispose();
         }
         return null;
+    }
+
+    /// <summary>
+    /// True once our server accepts connections on its socket. The socket file alone is not enough: when two test
+    /// runs pick the same number, the file can be the other server's while ours is about to exit.
+    /// </summary>
+    private static bool WaitUntilServing(Process server, int n)
+    {
+        var socket = $"/tmp/.X11-unix/X{n}";
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (DateTime.UtcNow < deadline && !server.HasExited)
+        {
+            if (File.Exists(socket) && CanConnect(socket))
+            {
+                // Let a server that lost the race for this number notice and exit.
+                Thread.Sleep(250);
+                return !server.HasExited && CanConnect(socket);
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    private static bool CanConnect(string socketPath)
+    {
+        try
+        {
+            using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            s.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 
     private static string? FindOnPath(string program) =>
