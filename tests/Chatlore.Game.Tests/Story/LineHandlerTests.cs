@@ -136,6 +136,22 @@ public sealed class LineHandlerTests
         Assert.Equal(4, game.Store.GetInt("SAVE1_PLAYER_MAP_LOCATION"));
     }
 
+    [Fact]
+    public void A_challenge_stops_the_chat_and_offers_the_skill_check_and_the_game_without_the_one_option_button_in_the_way()
+    {
+        var game = ChatGame.Open("%1\n+MiniGame+3+12+GiveUp+1\nNot yet.").Step(1.6 + 5);
+        Assert.Empty(game.Bubbles());
+        Assert.Equal(1, game.Tm.currentLine);
+        Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
+
+        var seen = game.Fixture.VisibleTexts();
+        Assert.Contains("MY SKILL 1", seen);
+        Assert.Contains("PLAY CHALLENGE! 12", seen);
+        var tap = Assert.Throws<InvalidOperationException>(() => game.Fixture.Tap("ButtonOneOption"));
+        Assert.Contains("lets taps through", tap.Message);
+        game.Fixture.Tap("ButtonPlay");
+    }
+
     [Theory]
     [InlineData("+GiveMyName+", "What's your name?")]
     [InlineData("+Question$Sky colour?$Blue$Red$Green$Pink", "Answer question!")]
