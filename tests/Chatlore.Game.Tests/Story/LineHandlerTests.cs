@@ -24,6 +24,22 @@ public sealed class LineHandlerTests
         Assert.Equal(["Two."], game.Texts());
     }
 
+    [Theory]
+    [InlineData("9")]
+    [InlineData("x")]
+    public void A_game_over_whose_respawn_chapter_has_no_label_still_stops_and_respawns_at_the_first_line(string chapter)
+    {
+        var game = ChatGame.Open($"%1\nOne.\n+GameOver+{chapter}\nNever shown.");
+        game.Step(1.6 + 5);
+        Assert.True(game.Fixture.Hub.sm.panelGameOver!.ActiveSelf);
+        Assert.Equal((chapter, -1), (game.Fixture.Hub.respawnChapter, game.Fixture.Hub.respawnChapterLine));
+        Assert.Contains(game.Log, m => m.Contains("game over respawns at chapter " + chapter));
+
+        game.Fixture.Host.Tap("RespawnButton");
+        game.Step(0.6);
+        Assert.Equal(["One."], game.Texts());
+    }
+
     [Fact]
     public void The_end_of_a_story_unlocks_the_next_story_and_offers_the_story_list()
     {
