@@ -88,6 +88,15 @@ internal sealed class ChatCalls(TextBoxManager tm)
         tm.view?.ShowChallengeOffer("MY SKILL " + stored, PlayCaptions[challenge.GameNumber - 1] + " " + challenge.Level);
     }
 
+    /// <summary>
+    /// The challenge buttons' entrance, which also starts a timed choice's countdown; the mini-game hub and the
+    /// timed-choice slider are not built yet.
+    /// </summary>
+    public void ShowMiniGameAnim() { }
+
+    /// <summary>The equipped items' skill bonuses for the challenge offer; the items are not built yet.</summary>
+    public void InitActiveItemsOnProfile() { }
+
     /// <summary>The game-over panel's respawn button.</summary>
     public void RespawnButtonClick() => Hub.RespawnButtonClick();
 }

@@ -53,17 +53,20 @@ public sealed class ChatStartTests
         Assert.Equal([first], game.Texts());
     }
 
-    [Fact]
-    public void A_story_without_a_script_plays_story_1_from_story_1s_own_saved_chapter()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_story_without_a_script_or_outside_the_stories_plays_story_1_from_story_1s_own_saved_chapter(int story)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("SAVE1_STORY1_CHAPTER", 2);
         var content = ChatGame.ContentFolder((1, "%1\nStory one begins.\n%2\nStory one, chapter two."));
-        var game = ChatGame.Open("", story: 4, savedChapter: 7, store: store, content: content).Step(1.7);
+        var game = ChatGame.Open("", story: story, savedChapter: 7, store: store, content: content).Step(1.7);
 
         Assert.Equal(1, game.Fixture.Hub.storyID);
         Assert.Equal(["Story one, chapter two."], game.Texts());
-        Assert.Contains(game.Log, m => m.Contains("Story 4 has no script"));
+        Assert.Contains(game.Log, m => m.Contains($"Story {story} has no script"));
     }
 
     [Theory]

@@ -52,6 +52,17 @@ public sealed class LineHandlerTests
         Assert.Contains("chapter1_completed", game.Fixture.Analytics.Names);
     }
 
+    [Theory]
+    [InlineData("Speech first.", 2)]
+    [InlineData("&x#A\n->1\n&x#B\n->1", 1)]
+    public void A_jump_saves_the_chapter_it_enters_unless_the_chapter_opens_with_a_choice(string chapterStart, int saved)
+    {
+        var game = ChatGame.Open($"\n%1\n->2\n%2\n{chapterStart}").Step(1.6);
+        Assert.Equal("2", game.Tm.goToChapter);
+        Assert.Equal(saved, game.Store.GetInt("ACTIVE_STORY1_CHAPTER"));
+        Assert.Equal(saved, game.Tm.currentChapter);
+    }
+
     [Fact]
     public void A_jump_to_a_missing_chapter_is_logged_and_the_chat_goes_on_after_the_jump_line()
     {
@@ -166,6 +177,46 @@ public sealed class LineHandlerTests
         var tap = Assert.Throws<InvalidOperationException>(() => game.Fixture.Tap("ButtonOneOption"));
         Assert.Contains("lets taps through", tap.Message);
         game.Fixture.Tap("ButtonPlay");
+    }
+
+    [Fact]
+    public void The_quiz_places_its_answers_on_the_four_buttons_by_a_draw_of_one_to_four()
+    {
+        var game = ChatGame.Open("%1\n+Question$Sky?$C$W1$W2$W3\nNot yet.").Step(1.6);
+        string[][] byDraw = [["C", "W1", "W2", "W3"], ["W3", "C", "W2", "W1"], ["W2", "W3", "C", "W1"], ["W2", "W1", "W3", "C"]];
+        var draws = new HashSet<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            game.Tm.HandleQuestion();
+            var r = Array.IndexOf(game.Tm.quizAnswers, "C");
+            Assert.Equal(byDraw[r], game.Tm.quizAnswers);
+            draws.Add(r);
+        }
+        Assert.Equal(4, draws.Count);
+        var hub = game.Fixture.Hub;
+        Assert.Equal(("Sky?", "C", "W1", "W2", "W3"), (hub.questionQuestion, hub.questionCorrectAnswer, hub.questionWrongAnswer1, hub.questionWrongAnswer2, hub.questionWrongAnswer3));
+    }
+
+    [Fact]
+    public void A_reward_collected_before_says_so_under_its_caption()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("1_REWARDED_ITEM_1", 2);
+        var game = ChatGame.Open("%1\n+Reward+A ring+3+305\nNot yet.", store: store).Step(1.6);
+        var hub = game.Fixture.Hub;
+        Assert.Equal(("A ring\n(Item already collected)", "3", "305"), (hub.buttonRewardText, hub.rewardCurrency, hub.rewardValue));
+        Assert.Equal("A ring\n(Item already collected)", game.Caption(game.Tm.buttonOneOption));
+    }
+
+    [Fact]
+    public void The_previous_messages_line_shows_its_button_and_the_chat_goes_on()
+    {
+        var game = ChatGame.Open("%1\n+LoadPrevious+\nAfter it.").Step(1.6);
+        Assert.Equal(["After it."], game.Texts());
+        Assert.Equal(1, game.Store.GetInt("LOADPREVIOUSMESSAGESBUTTON_SHOW_1"));
+
+        game.Fixture.Tap("LoadPreviousMessagesButton");
+        Assert.False(game.Tm.loadPreviousMessagesButton!.ActiveSelf);
     }
 
     [Theory]
