@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Chatlore.Engine;
 using Chatlore.Game.Story.Script;
@@ -51,17 +52,27 @@ public static class StoryCheckCli
             Description = "Seed of the random choices; the same seed plays the same playthroughs.",
             DefaultValueFactory = _ => DefaultSeed,
             HelpName = "S",
+            CustomParser = r =>
+            {
+                var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)) return s;
+                r.AddError($"--seed must be a whole number, not '{text}'.");
+                return DefaultSeed;
+            },
         };
 
         var files = new Argument<string[]>("FILE")
         {
-            Description = "Story script files to check.",
+            Description = "Story script files to check (line feed or CRLF line ends).",
             Arity = ArgumentArity.OneOrMore,
         };
 
         var root = new RootCommand(
             "Checks story scripts for loops, malformed choice blocks, duplicate lines and chapters that nothing reaches.\n" +
-            "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.")
+            "Plays each FILE without a player and prints each checker's log lines, then one summary line per file.\n" +
+            "Line positions in the log count from 0 (an editor's line 1 is position 0).\n" +
+            "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.\n" +
+            "Example: storycheck --checker random --runs 500 --seed 7 content/stories/story1.txt")
         {
             checker, runs, seed, files,
         };
@@ -69,14 +80,34 @@ public static class StoryCheckCli
             parsed.GetValue(files) ?? [], parsed.GetValue(checker) ?? "all", parsed.GetValue(runs), parsed.GetValue(seed), output, error));
 
         var parse = root.Parse(args);
-        if (parse.Errors.Count > 0)
+        var problems = parse.Errors.Select(e => e.SymbolResult is ArgumentResult { Tokens.Count: 0 } r && r.Argument == files
+            ? "no story script given; name at least one FILE." : e.Message).Distinct().ToList();
+        // --help and --version have actions of their own and take no files.
+        if (parse.Action == root.Action) problems.AddRange(UnknownOptions(parse));
+        if (problems.Count > 0)
         {
-            foreach (var e in parse.Errors) error.WriteLine("storycheck: " + e.Message);
+            foreach (var problem in problems) error.WriteLine("storycheck: " + problem);
             error.WriteLine("Run 'storycheck --help' for usage.");
             return ExitUsage;
         }
         return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
+
+    /// <summary>
+    /// Words that look like options but are none of ours. The file argument would take them as file names, so they
+    /// are caught here; after "--" every word is a file.
+    /// </summary>
+    private static IEnumerable<string> UnknownOptions(ParseResult parse)
+    {
+        foreach (var token in parse.Tokens)
+        {
+            if (token.Type == TokenType.DoubleDash) yield break;
+            if (token.Type == TokenType.Argument && token.Value.Length > 1 && token.Value[0] == '-' && !IsNumber(token.Value))
+                yield return $"unknown option '{token.Value}'.";
+        }
+    }
+
+    private static bool IsNumber(string text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 
     private static int CheckFiles(string[] files, string which, int runs, int seed, TextWriter output, TextWriter error)
     {
@@ -85,17 +116,14 @@ public static class StoryCheckCli
         var log = new Log(new TextWriterLogSink(output, withLevel: false));
         foreach (var file in files)
         {
-            StoryScript script;
-            try
+            if (Load(file, error) is not { } script)
             {
-                script = StoryScript.Load(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-            {
-                error.WriteLine($"storycheck: cannot read {file}: {e.Message}");
                 unreadable = true;
                 continue;
             }
+
+            if (script.FirstChapterLabel is null)
+                log.Warning($"{file} has no chapter line (\"%\" and a number): no playthrough can start.");
 
             var reports = new List<CheckReport>();
             if (which is "loop" or "all")
@@ -122,6 +150,31 @@ public static class StoryCheckCli
             output.WriteLine(Summary(file, reports, clean));
         }
         return unreadable ? ExitUsage : faulty ? ExitFaults : ExitClean;
+    }
+
+    /// <summary>The script in the file, or null after telling why it cannot be read.</summary>
+    private static StoryScript? Load(string file, TextWriter error)
+    {
+        string why;
+        if (string.IsNullOrWhiteSpace(file)) why = "the file name is empty";
+        else if (Directory.Exists(file)) why = "it is a folder, not a story script";
+        else
+        {
+            try
+            {
+                return StoryScript.Load(file);
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                why = "no such file";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                why = e.Message;
+            }
+        }
+        error.WriteLine($"storycheck: cannot read {file}: {why}");
+        return null;
     }
 
     private static string Summary(string file, List<CheckReport> reports, bool clean) =>

@@ -26,6 +26,7 @@ public sealed class MapManager : Component
         }
         gm.tm.gameView = true;
         sm.practiceExpandAnimator?.SetTrigger("DiamondShow");
+        gm.tm.animatorButtons?.SetTrigger("FadeOut");
         StartCoroutine(RespawnMapScene());
         gm.dailyRewardButton?.SetActive(true);
         gm.dailyGiftButton?.SetActive(true);

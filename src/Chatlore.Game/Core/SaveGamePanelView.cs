@@ -25,6 +25,8 @@ public static class SaveGamePanelView
 
     private const float TitleFontSize = 64;
     private const float NameFontSize = 52;
+    private const float NameMinFontSize = 30;
+    private const float NameWidth = 620;
     private const float BodyFontSize = 34;
     private const float SmallFontSize = 28;
 
@@ -91,8 +93,16 @@ public static class SaveGamePanelView
         var card = go.AddComponent<SaveGamePanel>();
         card.saveProfileID = p;
 
-        card.textSavedName = Label(scene, "Name", go, "", NameFontSize);
-        card.textSavedName.RectTransform.Place(Vector2.Zero, new(620, 70), new(Inset, 28));
+        // The name stays on one line: shrunk when long, and cut at the holder's edge past the smallest size.
+        var nameHolder = scene.CreateUI("NameHolder", go.Transform);
+        nameHolder.RectTransform.Place(Vector2.Zero, new(NameWidth, 70), new(Inset, 28));
+        nameHolder.AddComponent<RectMask>();
+        card.textSavedName = Label(scene, "Name", nameHolder, "", NameFontSize);
+        card.textSavedName.RectTransform.Stretch();
+        card.textSavedName.Wrap = false;
+        card.textSavedName.RichText = false;
+        var fit = nameHolder.AddComponent<ShrinkTextToWidth>();
+        (fit.label, fit.maxFontSize, fit.minFontSize) = (card.textSavedName, NameFontSize, NameMinFontSize);
         card.textSavedTime = Label(scene, "Time", go, "", SmallFontSize, color: DimTextColor);
         card.textSavedTime.RectTransform.Place(Vector2.Zero, new(620, 40), new(Inset, 102));
 

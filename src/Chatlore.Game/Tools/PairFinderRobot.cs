@@ -68,33 +68,28 @@ public sealed class PairFinderRobot
     public void DecideTypeOfLine() => typeOfLine = (uint)_currentLine < (uint)_types.Length ? _types[_currentLine] : "";
 
     /// <summary>
-    /// Every chapter line of the script without a jump line naming it, leaving out those the script enters another
-    /// way: the first label, respawn chapters of game-over lines and give-up chapters of challenge lines.
+    /// Every chapter line of the script that no jump line names, leaving out those the script enters another way:
+    /// the first label, respawn chapters of game-over lines and give-up chapters of challenge lines. A jump names the
+    /// chapter the game would land on: the text after its first "&gt;" and before any second one, as written.
     /// </summary>
     public IReadOnlyList<UnreachedChapter> FindUnreached()
     {
-        var lines = new HashSet<string>(_storyByLines, StringComparer.Ordinal);
         var entered = new HashSet<string>(StringComparer.Ordinal);
         var first = true;
-        for (var i = 0; i < _script.Count; i++)
+        foreach (var line in _script.Lines)
         {
-            var line = _script[i];
             if (line.Kind == LineKind.Chapter && first)
             {
-                entered.Add(ChapterNumber(i));
+                entered.Add(line.Label);
                 first = false;
             }
-            else if (line.Kind == LineKind.GameOver && line.Fields.Count > 2) entered.Add(line.Fields[2]);
+            else if (line.Kind is LineKind.GoToChapter or LineKind.GameOver) entered.Add(line.Target);
             else if (line.Kind == LineKind.MiniGame && line.Challenge is { ShowGiveUp: true } c) entered.Add(c.GiveUpChapter);
         }
 
         var unreached = new List<UnreachedChapter>();
-        for (var i = 0; i < _script.Count; i++)
-        {
-            if (_script[i].Kind != LineKind.Chapter) continue;
-            var number = ChapterNumber(i);
-            if (!lines.Contains("->" + number) && !entered.Contains(number)) unreached.Add(new UnreachedChapter(number, i));
-        }
+        foreach (var line in _script.Lines)
+            if (line.Kind == LineKind.Chapter && !entered.Contains(line.Label)) unreached.Add(new UnreachedChapter(line.Label, line.Index));
         return unreached;
     }
 

@@ -52,7 +52,26 @@ public sealed class SaveSlotPanelTests
             Assert.Single(texts, "53/100%");
             Assert.Equal(0.53f, game.Saves.save2Panel!.progressSliderStory1!.Value, 4);
             Assert.Equal(2, game.Saves.activeSaveProfile);
+            var card3 = game.Saves.save3Panel!;
+            Assert.Equal(("Empty", "-", "0/100%", "LVL 0"), (card3.textSavedName!.Value, card3.textSavedTime!.Value, card3.textSavedProgressStory1!.Value, card3.textSavedSkillLvl1!.Value));
+            Assert.Equal((false, 100f), Look(card3.buttonLoad!));
+            Assert.Equal((false, 100f), Look(card3.buttonDelete!));
         }
+    }
+
+    [Fact]
+    public void A_long_name_is_shown_as_typed_on_one_line_within_the_card()
+    {
+        var game = OpenSlots(new GameFixture());
+        game.Store.SetString("USER_NAME", "<b>Mira the Long Wanderer</b>");
+        game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+        game.Step(0.02);
+
+        var name = game.Saves.save1Panel!.textSavedName!;
+        Assert.Contains("<b>Mira the Long Wanderer</b>", game.VisibleTexts());
+        Assert.Equal(1, name.LineCount);
+        Assert.True(name.FontSize < 52);
+        Assert.True(name.PreferredWidth <= name.RectTransform.Size.X, $"{name.PreferredWidth} > {name.RectTransform.Size.X}");
     }
 
     private static (bool Interactable, float Alpha) Look(Chatlore.Engine.GameObject action) =>

@@ -43,7 +43,10 @@ public sealed class StoryRestartTests
         game.Store.SetInt("SAVE1_PLAYED_STORY", 6);
         game.Store.SetInt("SAVE1_STORY6_CHAPTER", 14);
 
+        var buttonsFired = hub.tm.animatorButtons!.FiredTriggers.Count;
+
         hub.mm.LoadNewStory();
+        Assert.Equal("FadeOut", hub.tm.animatorButtons.FiredTriggers[buttonsFired]);
         game.Step(0.3);
 
         Assert.Empty(hub.messagesGrid.Transform.Children);

@@ -37,6 +37,17 @@ public sealed class PairFinderRobotTests
         Assert.Equal(["Pair not found for this chapter: ->5", "Pair not found for this chapter: ->6 x"], run.Lines.Skip(2));
         Assert.Equal(2, report.PairsNotFound);
         // Chapter 8 at line 1 is never examined by the walk, but nothing reaches it: it is still unreached.
-        Assert.Equal(["8", "5", "6 x"], report.Unreached.Select(u => u.Chapter));
+        // A jump lands only on the line that is "%" and its target exactly, so "->9" does not reach "%9%old".
+        Assert.Equal(["8", "5", "6 x", "9%old"], report.Unreached.Select(u => u.Chapter));
+    }
+
+    [Fact]
+    public void A_chapter_is_reached_by_any_jump_line_that_lands_on_it_not_only_by_its_exact_pair()
+    {
+        var run = new CheckerRun(CheckerRun.Text("i\ni\n%1\n->2>timed out\n%2\n+EndOfStory+"));
+        var (_, report) = run.Pairs();
+
+        Assert.Equal(["Pair not found for this chapter: ->1", "Pair not found for this chapter: ->2"], run.Lines.Skip(2));
+        Assert.Empty(report.Unreached);
     }
 }

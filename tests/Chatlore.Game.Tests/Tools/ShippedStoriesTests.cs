@@ -9,7 +9,7 @@ public sealed class ShippedStoriesTests
     public void Every_shipped_story_checks_clean()
     {
         var stories = FindStoriesFolder() is { } folder ? Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal).ToArray() : [];
-        if (stories.Length == 0) return;
+        Assert.True(stories.Length > 0, "no story scripts found in content/stories/");
 
         var output = new StringWriter();
         var error = new StringWriter();

@@ -60,11 +60,48 @@ public sealed class StoryCheckCliTests
     {
         var (code, output, error) = Run("no-such-story.txt", "clean.txt");
         Assert.Equal(2, code);
-        Assert.Contains("cannot read", error);
-        Assert.Contains("no-such-story.txt", error);
+        Assert.Contains($"cannot read {CheckerRun.FixturePath("no-such-story.txt")}: no such file", error);
         Assert.Contains(" - clean", output);
 
-        Assert.Equal(2, Run(Path.GetTempPath()).Code);
+        var folder = Run(Path.GetTempPath());
+        Assert.Equal(2, folder.Code);
+        Assert.Contains("it is a folder, not a story script", folder.Err);
+        Assert.Contains("cannot read : the file name is empty", Run("").Err);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Hello\nWorld\n")]
+    public void A_script_without_chapters_says_so_and_fails_its_playthroughs(string text)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, text);
+        try
+        {
+            var all = Run(path);
+            Assert.Equal(1, all.Code);
+            Assert.Contains($"{path} has no chapter line (\"%\" and a number): no playthrough can start.", all.Out);
+            Assert.Contains("Reached the end of the script without an end line, at: ", all.Out);
+
+            var pairs = Run("--checker", "pairs", path);
+            Assert.Equal(0, pairs.Code);
+            Assert.Contains("has no chapter line", pairs.Out);
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_script_saved_with_crlf_checks_exactly_as_with_line_feeds()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, File.ReadAllText(CheckerRun.FixturePath("quiz.txt")).ReplaceLineEndings("\r\n"));
+        try
+        {
+            var crlf = Run(path);
+            var lf = Run("quiz.txt");
+            Assert.Equal((0, lf.Out.Replace(CheckerRun.FixturePath("quiz.txt"), "F")), (crlf.Code, crlf.Out.Replace(path, "F")));
+        }
+        finally { File.Delete(path); }
     }
 
     [Fact]
@@ -75,12 +112,26 @@ public sealed class StoryCheckCliTests
         foreach (var word in new[] { "--checker", "--runs", "--seed", "FILE", "Exit codes" }) Assert.Contains(word, output);
     }
 
-    [Fact]
-    public void Bad_usage_says_what_is_wrong()
+    [Theory]
+    [InlineData("--runs must be a whole number of at least 1, not '0'.", "--runs", "0", "clean.txt")]
+    [InlineData("--seed must be a whole number, not 'abc'.", "--seed", "abc", "clean.txt")]
+    [InlineData("unknown option '--frobnicate'.", "--frobnicate", "clean.txt")]
+    [InlineData("unknown option '-x'.", "clean.txt", "-x")]
+    [InlineData("no story script given; name at least one FILE.", "--checker", "loop")]
+    [InlineData("no story script given; name at least one FILE.")]
+    public void Bad_usage_says_what_is_wrong_and_checks_nothing(string message, params string[] args)
     {
-        var (_, _, error) = Run("--runs", "0", "clean.txt");
-        Assert.Contains("--runs must be a whole number of at least 1, not '0'.", error);
-        Assert.Contains("--help", error);
+        var (code, output, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal($"storycheck: {message}\nRun 'storycheck --help' for usage.\n", error.ReplaceLineEndings("\n"));
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void After_a_double_dash_every_word_is_a_file_and_a_negative_seed_is_a_seed()
+    {
+        Assert.Contains("cannot read -x: no such file", Run("--", "-x").Err);
+        Assert.Equal(0, Run("--seed", "-5", "clean.txt").Code);
     }
 
     [Fact]
