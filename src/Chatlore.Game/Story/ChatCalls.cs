@@ -42,8 +42,8 @@ internal sealed class ChatCalls(TextBoxManager tm)
                 (gm.readShortest, gm.readShort, gm.readMedium, gm.readLong, gm.readLongest);
     }
 
-    /// <summary>The practice screen's animator ("DiamondShow", "Tutorial"); the shell has no practice screen yet.</summary>
-    public void FirePracticeExpandTrigger(string trigger) { }
+    /// <summary>The practice button's animator: "DiamondShow" on every start but the first, "Tutorial" on the first.</summary>
+    public void FirePracticeExpandTrigger(string trigger) => Shell.practiceExpandAnimator?.SetTrigger(trigger);
 
     public void PlayMessageSound() => tm.view?.PlayMessageSound();
 

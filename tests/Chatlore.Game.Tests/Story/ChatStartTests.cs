@@ -35,14 +35,24 @@ public sealed class ChatStartTests
     public void A_new_story_gives_the_first_start_gifts_once_per_installation()
     {
         var store = new MemoryKeyValueStore();
-        var game = ChatGame.Open("%1\nHi.", store: store).Step(0.1);
+        var game = ChatGame.Open("%1\nHi.", store: store);
+        var practice = WatchPracticeButton(game);
+        game.Step(0.1);
         Assert.Equal(1, store.GetInt("GIVE_START_GEMS_POTIONS"));
         Assert.All(new[] { "ITEM_A_100", "ITEM_B_200", "ITEM_C_300" }, k => Assert.Equal(1, store.GetInt(k)));
         Assert.Single(game.Fixture.Analytics.Names, "chapter1_started");
+        Assert.Equal(["Tutorial"], practice.FiredTriggers);
 
-        var again = ChatGame.Open("%1\nHi.", store: store).Step(0.1);
+        var again = ChatGame.Open("%1\nHi.", store: store);
+        practice = WatchPracticeButton(again);
+        again.Step(0.1);
         Assert.DoesNotContain("chapter1_started", again.Fixture.Analytics.Names);
+        Assert.Equal(["DiamondShow"], practice.FiredTriggers);
     }
+
+    /// <summary>The scene has no practice button yet: a bare animator stands in for it.</summary>
+    private static Animator WatchPracticeButton(ChatGame game) =>
+        game.Fixture.Hub.sm.practiceExpandAnimator = game.Fixture.Game.Scene.Create("PracticeButton").AddComponent<Animator>();
 
     [Theory]
     [InlineData(3, "Three.")]
