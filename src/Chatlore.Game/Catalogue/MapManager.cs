@@ -41,6 +41,6 @@ public sealed class MapManager : Component
         yield return Wait.Seconds(StoryRestartDelay);
         gm.tm.StopAllCoroutines();
         gm.tm.RunStartStep();
-        StartCoroutine(gm.tm.ScrollToBottomOnLoad());
+        gm.tm.StartCoroutine(gm.tm.ScrollToBottomOnLoad());
     }
 }

@@ -42,8 +42,8 @@ internal sealed class ChatCalls(TextBoxManager tm)
                 (gm.readShortest, gm.readShort, gm.readMedium, gm.readLong, gm.readLongest);
     }
 
-    /// <summary>The practice screen's animator ("DiamondShow", "Tutorial"); the shell has no practice screen yet.</summary>
-    public void FirePracticeExpandTrigger(string trigger) { }
+    /// <summary>The practice button's animator: "DiamondShow" on every start but the first, "Tutorial" on the first.</summary>
+    public void FirePracticeExpandTrigger(string trigger) => Shell.practiceExpandAnimator?.SetTrigger(trigger);
 
     public void PlayMessageSound() => tm.view?.PlayMessageSound();
 
@@ -87,6 +87,15 @@ internal sealed class ChatCalls(TextBoxManager tm)
         var stored = tm.Game.Store.GetInt(SaveGameManager.SkillLevelKey(challenge.GameNumber), 1);
         tm.view?.ShowChallengeOffer("MY SKILL " + stored, PlayCaptions[challenge.GameNumber - 1] + " " + challenge.Level);
     }
+
+    /// <summary>
+    /// The challenge buttons' entrance, which also starts a timed choice's countdown; the mini-game hub and the
+    /// timed-choice slider are not built yet.
+    /// </summary>
+    public void ShowMiniGameAnim() { }
+
+    /// <summary>The equipped items' skill bonuses for the challenge offer; the items are not built yet.</summary>
+    public void InitActiveItemsOnProfile() { }
 
     /// <summary>The game-over panel's respawn button.</summary>
     public void RespawnButtonClick() => Hub.RespawnButtonClick();

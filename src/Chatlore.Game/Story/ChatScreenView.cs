@@ -187,15 +187,6 @@ public static class ChatScreenView
         var offers = Stretched(scene, "Offers", area);
         var group = offers.AddComponent<CanvasGroup>();
         group.Alpha = 0;
-        var animator = offers.AddComponent<Animator>();
-        animator.AddState("Hidden", PropertyAnimation.Set(() => group.Alpha = 0));
-        animator.AddState("Shown", PropertyAnimation.Fade(group, 0, 1, OfferFade));
-        animator.AddState("Gone", PropertyAnimation.Fade(group, 1, 0, OfferFade));
-        foreach (var trigger in new[] { "FadeIn", "FadeInOneOption", "FadeInMiniGame" })
-            animator.AddTransitionFromAny("Shown").OnTrigger(trigger);
-        animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
-        animator.DefaultState = "Hidden";
-        tm.animatorButtons = animator;
 
         var pair = Stretched(scene, "ChoiceButtons", offers, 40, 50, 40, 50);
         var row = pair.AddComponent<HorizontalLayoutGroup>();
@@ -213,6 +204,24 @@ public static class ChatScreenView
         screen.challengePlay.SetActive(true);
         challenge.SetActive(false);
         screen.challengeOffer = challenge;
+
+        // The challenge offer is activated together with the one-option button; its state keeps that button out
+        // of sight and out of reach, so it neither shows between the two challenge buttons nor takes their taps.
+        var oneOption = tm.buttonOneOption.AddComponent<CanvasGroup>();
+        PropertyAnimation Offer(bool oneOptionShown) => PropertyAnimation.Together(
+            PropertyAnimation.Fade(group, 0, 1, OfferFade),
+            PropertyAnimation.Set(() => (oneOption.Alpha, oneOption.BlocksRaycasts) = (oneOptionShown ? 1 : 0, oneOptionShown)));
+        var animator = offers.AddComponent<Animator>();
+        animator.AddState("Hidden", PropertyAnimation.Set(() => group.Alpha = 0));
+        animator.AddState("Shown", Offer(oneOptionShown: true));
+        animator.AddState("ShownMiniGame", Offer(oneOptionShown: false));
+        animator.AddState("Gone", PropertyAnimation.Fade(group, 1, 0, OfferFade));
+        animator.AddTransitionFromAny("Shown").OnTrigger("FadeIn");
+        animator.AddTransitionFromAny("Shown").OnTrigger("FadeInOneOption");
+        animator.AddTransitionFromAny("ShownMiniGame").OnTrigger("FadeInMiniGame");
+        animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
+        animator.DefaultState = "Hidden";
+        tm.animatorButtons = animator;
 
         var previous = OfferButton(scene, "LoadPreviousMessagesButton", root, stretch: false);
         previous.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, ChatTopMargin + 10));

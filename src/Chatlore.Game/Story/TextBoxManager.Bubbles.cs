@@ -40,7 +40,8 @@ public sealed partial class TextBoxManager
     public void InstantiateTextSpeech()
     {
         var line = script[currentLine];
-        var nextIsSpeech = typeOfLineAfter == LineTypes.Speech;
+        // At the last line typeOfLineAfter still holds an older line's type; nothing follows, so the run ends here.
+        var nextIsSpeech = script.IsValidLine(currentLine + 1) && typeOfLineAfter == LineTypes.Speech;
         Template? template;
         if (withAvatar)
         {

@@ -175,6 +175,7 @@ public sealed partial class TextBoxManager
         rightButtonChapter = block.RightTarget;
         isTimedButton = block.IsTimed;
         timedButtonChapter = block.TimedTarget;
+        if (isTimedButton) calls.ShowMiniGameAnim();
         currentLine = block.RightJumpLine;
     }
 
@@ -202,7 +203,12 @@ public sealed partial class TextBoxManager
     {
         buttonOneOption?.SetActive(true);
         calls.OfferChallenge(line);
-        FadeInButtons("FadeInMiniGame");
+        calls.InitActiveItemsOnProfile();
+        if (animatorButtons is not null && gameView)
+        {
+            animatorButtons.SetTrigger("FadeInMiniGame");
+            calls.ShowMiniGameAnim();
+        }
         withAvatar = true;
         withOtherAvatar = true;
         SwitchOffTypingGif();

@@ -95,8 +95,9 @@ public sealed partial class TextBoxManager : Component
 
     private LineFlow PlayLine(ScriptLine line)
     {
-        // A choice block is read as a whole; its set-up reports a broken block.
-        if (line.Malformed is { } reason && line.Kind != LineKind.Buttons)
+        // A choice block is read as a whole; its set-up reports a broken block. A game over whose respawn chapter
+        // is no number still ends the run: like any respawn chapter without a label, it respawns at the first line.
+        if (line.Malformed is { } reason && line.Kind is not (LineKind.Buttons or LineKind.GameOver))
         {
             Log.Warning($"Story {GM.gm.storyID} ({script.Name}), line {line.Index + 1}: {reason}: \"{Shorten(line.Raw)}\". The line is skipped.");
             return LineFlow.Continue;

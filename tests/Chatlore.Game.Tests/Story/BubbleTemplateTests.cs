@@ -12,6 +12,8 @@ public sealed class BubbleTemplateTests
     [InlineData("A|+Image:x|*07B", "templateTextSpeechWithAvatarOnly,templateImage,templateChar7WithAvatar")]
     [InlineData("*99A|*99B|*4xC", "templateChar1WithAvatar,templateChar1,templateChar1WithAvatar")]
     [InlineData("A|+Wait:3", "templateTextSpeechWithAvatarOnly,templateTextSpeechLast")]
+    [InlineData("A|B", "templateTextSpeechWithAvatar,templateTextSpeechLast")]
+    [InlineData("A", "templateTextSpeechWithAvatarOnly")]
     [InlineData("+Audio:voice|A|*02B", "templateAudio,templateTextSpeechWithAvatarOnly,templateChar2WithAvatar")]
     public void Each_bubble_takes_the_template_its_neighbours_call_for(string lines, string templates)
     {

@@ -111,6 +111,20 @@ public sealed class ChatLoopTests
     }
 
     [Fact]
+    public void Stopping_the_chat_sequences_after_a_story_view_restart_also_cancels_its_scroll_to_the_newest_message()
+    {
+        var game = ChatGame.Open("%1\nFirst.\nSecond.");
+        game.Step(1.6);
+        game.Fixture.Hub.mm.LoadNewStory();
+        game.Step(0.27);
+
+        game.Tm.StopChatSequences();
+        game.Tm.scrollRect!.StopMovement();
+        game.Step(0.2);
+        Assert.Equal(0, game.Tm.scrollRect.Velocity.Y);
+    }
+
+    [Fact]
     public void Pausing_and_resuming_send_the_line_position()
     {
         var game = ChatGame.Open("%1\nFirst.\nSecond.");

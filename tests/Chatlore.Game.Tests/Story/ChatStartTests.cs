@@ -35,14 +35,24 @@ public sealed class ChatStartTests
     public void A_new_story_gives_the_first_start_gifts_once_per_installation()
     {
         var store = new MemoryKeyValueStore();
-        var game = ChatGame.Open("%1\nHi.", store: store).Step(0.1);
+        var game = ChatGame.Open("%1\nHi.", store: store);
+        var practice = WatchPracticeButton(game);
+        game.Step(0.1);
         Assert.Equal(1, store.GetInt("GIVE_START_GEMS_POTIONS"));
         Assert.All(new[] { "ITEM_A_100", "ITEM_B_200", "ITEM_C_300" }, k => Assert.Equal(1, store.GetInt(k)));
         Assert.Single(game.Fixture.Analytics.Names, "chapter1_started");
+        Assert.Equal(["Tutorial"], practice.FiredTriggers);
 
-        var again = ChatGame.Open("%1\nHi.", store: store).Step(0.1);
+        var again = ChatGame.Open("%1\nHi.", store: store);
+        practice = WatchPracticeButton(again);
+        again.Step(0.1);
         Assert.DoesNotContain("chapter1_started", again.Fixture.Analytics.Names);
+        Assert.Equal(["DiamondShow"], practice.FiredTriggers);
     }
+
+    /// <summary>The scene has no practice button yet: a bare animator stands in for it.</summary>
+    private static Animator WatchPracticeButton(ChatGame game) =>
+        game.Fixture.Hub.sm.practiceExpandAnimator = game.Fixture.Game.Scene.Create("PracticeButton").AddComponent<Animator>();
 
     [Theory]
     [InlineData(3, "Three.")]
@@ -53,17 +63,20 @@ public sealed class ChatStartTests
         Assert.Equal([first], game.Texts());
     }
 
-    [Fact]
-    public void A_story_without_a_script_plays_story_1_from_story_1s_own_saved_chapter()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_story_without_a_script_or_outside_the_stories_plays_story_1_from_story_1s_own_saved_chapter(int story)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("SAVE1_STORY1_CHAPTER", 2);
         var content = ChatGame.ContentFolder((1, "%1\nStory one begins.\n%2\nStory one, chapter two."));
-        var game = ChatGame.Open("", story: 4, savedChapter: 7, store: store, content: content).Step(1.7);
+        var game = ChatGame.Open("", story: story, savedChapter: 7, store: store, content: content).Step(1.7);
 
         Assert.Equal(1, game.Fixture.Hub.storyID);
         Assert.Equal(["Story one, chapter two."], game.Texts());
-        Assert.Contains(game.Log, m => m.Contains("Story 4 has no script"));
+        Assert.Contains(game.Log, m => m.Contains($"Story {story} has no script"));
     }
 
     [Theory]

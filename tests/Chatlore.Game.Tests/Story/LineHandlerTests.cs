@@ -24,6 +24,22 @@ public sealed class LineHandlerTests
         Assert.Equal(["Two."], game.Texts());
     }
 
+    [Theory]
+    [InlineData("9")]
+    [InlineData("x")]
+    public void A_game_over_whose_respawn_chapter_has_no_label_still_stops_and_respawns_at_the_first_line(string chapter)
+    {
+        var game = ChatGame.Open($"%1\nOne.\n+GameOver+{chapter}\nNever shown.");
+        game.Step(1.6 + 5);
+        Assert.True(game.Fixture.Hub.sm.panelGameOver!.ActiveSelf);
+        Assert.Equal((chapter, -1), (game.Fixture.Hub.respawnChapter, game.Fixture.Hub.respawnChapterLine));
+        Assert.Contains(game.Log, m => m.Contains("game over respawns at chapter " + chapter));
+
+        game.Fixture.Host.Tap("RespawnButton");
+        game.Step(0.6);
+        Assert.Equal(["One."], game.Texts());
+    }
+
     [Fact]
     public void The_end_of_a_story_unlocks_the_next_story_and_offers_the_story_list()
     {
@@ -34,6 +50,17 @@ public sealed class LineHandlerTests
         Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
         Assert.Equal("Other stories!", game.Caption(game.Tm.buttonOneOption));
         Assert.Contains("chapter1_completed", game.Fixture.Analytics.Names);
+    }
+
+    [Theory]
+    [InlineData("Speech first.", 2)]
+    [InlineData("&x#A\n->1\n&x#B\n->1", 1)]
+    public void A_jump_saves_the_chapter_it_enters_unless_the_chapter_opens_with_a_choice(string chapterStart, int saved)
+    {
+        var game = ChatGame.Open($"\n%1\n->2\n%2\n{chapterStart}").Step(1.6);
+        Assert.Equal("2", game.Tm.goToChapter);
+        Assert.Equal(saved, game.Store.GetInt("ACTIVE_STORY1_CHAPTER"));
+        Assert.Equal(saved, game.Tm.currentChapter);
     }
 
     [Fact]
@@ -134,6 +161,62 @@ public sealed class LineHandlerTests
         Assert.Equal(1, game.Store.GetInt("LOCATIONS_UNLOCKED"));
         Assert.Equal(2, game.Store.GetInt("LOCATION4_UNLOCKED"));
         Assert.Equal(4, game.Store.GetInt("SAVE1_PLAYER_MAP_LOCATION"));
+    }
+
+    [Fact]
+    public void A_challenge_stops_the_chat_and_offers_the_skill_check_and_the_game_without_the_one_option_button_in_the_way()
+    {
+        var game = ChatGame.Open("%1\n+MiniGame+3+12+GiveUp+1\nNot yet.").Step(1.6 + 5);
+        Assert.Empty(game.Bubbles());
+        Assert.Equal(1, game.Tm.currentLine);
+        Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
+
+        var seen = game.Fixture.VisibleTexts();
+        Assert.Contains("MY SKILL 1", seen);
+        Assert.Contains("PLAY CHALLENGE! 12", seen);
+        var tap = Assert.Throws<InvalidOperationException>(() => game.Fixture.Tap("ButtonOneOption"));
+        Assert.Contains("lets taps through", tap.Message);
+        game.Fixture.Tap("ButtonPlay");
+    }
+
+    [Fact]
+    public void The_quiz_places_its_answers_on_the_four_buttons_by_a_draw_of_one_to_four()
+    {
+        var game = ChatGame.Open("%1\n+Question$Sky?$C$W1$W2$W3\nNot yet.").Step(1.6);
+        string[][] byDraw = [["C", "W1", "W2", "W3"], ["W3", "C", "W2", "W1"], ["W2", "W3", "C", "W1"], ["W2", "W1", "W3", "C"]];
+        var draws = new HashSet<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            game.Tm.HandleQuestion();
+            var r = Array.IndexOf(game.Tm.quizAnswers, "C");
+            Assert.Equal(byDraw[r], game.Tm.quizAnswers);
+            draws.Add(r);
+        }
+        Assert.Equal(4, draws.Count);
+        var hub = game.Fixture.Hub;
+        Assert.Equal(("Sky?", "C", "W1", "W2", "W3"), (hub.questionQuestion, hub.questionCorrectAnswer, hub.questionWrongAnswer1, hub.questionWrongAnswer2, hub.questionWrongAnswer3));
+    }
+
+    [Fact]
+    public void A_reward_collected_before_says_so_under_its_caption()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("1_REWARDED_ITEM_1", 2);
+        var game = ChatGame.Open("%1\n+Reward+A ring+3+305\nNot yet.", store: store).Step(1.6);
+        var hub = game.Fixture.Hub;
+        Assert.Equal(("A ring\n(Item already collected)", "3", "305"), (hub.buttonRewardText, hub.rewardCurrency, hub.rewardValue));
+        Assert.Equal("A ring\n(Item already collected)", game.Caption(game.Tm.buttonOneOption));
+    }
+
+    [Fact]
+    public void The_previous_messages_line_shows_its_button_and_the_chat_goes_on()
+    {
+        var game = ChatGame.Open("%1\n+LoadPrevious+\nAfter it.").Step(1.6);
+        Assert.Equal(["After it."], game.Texts());
+        Assert.Equal(1, game.Store.GetInt("LOADPREVIOUSMESSAGESBUTTON_SHOW_1"));
+
+        game.Fixture.Tap("LoadPreviousMessagesButton");
+        Assert.False(game.Tm.loadPreviousMessagesButton!.ActiveSelf);
     }
 
     [Theory]
