@@ -5,22 +5,6 @@ namespace Chatlore.Engine.Tests.Core;
 
 public sealed class LifecycleEdgeTests
 {
-    private sealed class Probe : Component
-    {
-        public List<string> Journal = new();
-        public string Id = "";
-        public Action? OnAwake;
-        public Action? OnUpdate;
-        public Probe Configure(List<string> journal, string id) { Journal = journal; Id = id; return this; }
-        private void Note(string step) => Journal.Add($"{Id}.{step}");
-        protected internal override void Awake() { Note("Awake"); OnAwake?.Invoke(); }
-        protected internal override void OnEnable() => Note("OnEnable");
-        protected internal override void Start() => Note("Start");
-        protected internal override void Update() { Note("Update"); OnUpdate?.Invoke(); }
-        protected internal override void OnDisable() => Note("OnDisable");
-        protected internal override void OnDestroy() => Note("OnDestroy");
-    }
-
     private sealed class Runner : Component
     {
         public List<string> Journal = new();
@@ -67,7 +51,7 @@ public sealed class LifecycleEdgeTests
         var host = TestGame.Host(scene => go = scene.Create("A"));
         host.Frames(1);
         var journal = new List<string>();
-        go!.AddComponent(new Probe().Configure(journal, "p"));
+        go!.AddComponent(new LifecycleProbe().Configure(journal, "p"));
         Assert.Equal(["p.Awake", "p.OnEnable"], journal);
         host.Frames(1);
         Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.Update"], journal);
@@ -83,8 +67,8 @@ public sealed class LifecycleEdgeTests
             var parent = scene.Create("Parent");
             parent.SetActive(false);
             child = scene.Create("Child", parent.Transform);
-            var first = child.AddComponent<Probe>().Configure(journal, "a");
-            child.AddComponent<Probe>().Configure(journal, "b");
+            var first = child.AddComponent<LifecycleProbe>().Configure(journal, "a");
+            child.AddComponent<LifecycleProbe>().Configure(journal, "b");
             first.OnAwake = () => child!.SetActive(false);
         });
         child!.Transform.Parent!.GameObject.SetActive(true);
@@ -103,10 +87,10 @@ public sealed class LifecycleEdgeTests
         {
             var hidden = scene.Create("Hidden");
             hidden.SetActive(false);
-            hidden.AddComponent<Probe>().Configure(journal, "hidden");
-            var a = scene.Create("A").AddComponent<Probe>().Configure(journal, "a");
+            hidden.AddComponent<LifecycleProbe>().Configure(journal, "hidden");
+            var a = scene.Create("A").AddComponent<LifecycleProbe>().Configure(journal, "a");
             var b = scene.Create("B");
-            b.AddComponent<Probe>().Configure(journal, "b");
+            b.AddComponent<LifecycleProbe>().Configure(journal, "b");
             a.OnAwake = () => { b.SetActive(false); hidden.SetActive(true); };
         });
         Assert.Equal(["a.Awake", "hidden.Awake", "hidden.OnEnable", "a.OnEnable"], journal);
@@ -118,8 +102,8 @@ public sealed class LifecycleEdgeTests
     public void A_component_switched_off_before_its_start_starts_when_switched_on_again()
     {
         var journal = new List<string>();
-        Probe? p = null;
-        var host = TestGame.Host(scene => p = scene.Create("A").AddComponent<Probe>().Configure(journal, "p"));
+        LifecycleProbe? p = null;
+        var host = TestGame.Host(scene => p = scene.Create("A").AddComponent<LifecycleProbe>().Configure(journal, "p"));
         p!.Enabled = false;
         host.Frames(2);
         Assert.Equal(["p.Awake", "p.OnEnable", "p.OnDisable"], journal);
@@ -187,8 +171,8 @@ public sealed class LifecycleEdgeTests
         Runner? r = null;
         var host = TestGame.Host(scene =>
         {
-            scene.Create("Bad").AddComponent<Probe>().Configure(journal, "bad").OnUpdate = () => throw new InvalidOperationException("boom");
-            scene.Create("Good").AddComponent<Probe>().Configure(journal, "good");
+            scene.Create("Bad").AddComponent<LifecycleProbe>().Configure(journal, "bad").OnUpdate = () => throw new InvalidOperationException("boom");
+            scene.Create("Good").AddComponent<LifecycleProbe>().Configure(journal, "good");
             r = scene.Create("R").AddComponent<Runner>();
         }, log);
         host.Game.RethrowExceptions = false;
@@ -219,8 +203,8 @@ public sealed class LifecycleEdgeTests
         var host = TestGame.Host(scene =>
         {
             var n = ++builds;
-            var a = scene.Create("A").AddComponent<Probe>().Configure(journal, $"a{n}");
-            scene.Create("B").AddComponent<Probe>().Configure(journal, $"b{n}");
+            var a = scene.Create("A").AddComponent<LifecycleProbe>().Configure(journal, $"a{n}");
+            scene.Create("B").AddComponent<LifecycleProbe>().Configure(journal, $"b{n}");
             if (n == 1) a.OnUpdate = () => { if (now) hostRef!.Game.LoadSceneNow("Test"); else hostRef!.Game.LoadScene("Test"); };
         });
         hostRef = host;

@@ -5,20 +5,6 @@ namespace Chatlore.Engine.Tests.Core;
 
 public sealed class LifecycleTests
 {
-    private sealed class Probe : Component
-    {
-        public List<string> Journal = new();
-        public string Id = "";
-        public Probe Configure(List<string> journal, string id) { Journal = journal; Id = id; return this; }
-        private void Note(string step) => Journal.Add($"{Id}.{step}");
-        protected internal override void Awake() => Note("Awake");
-        protected internal override void OnEnable() => Note("OnEnable");
-        protected internal override void Start() => Note("Start");
-        protected internal override void Update() => Note("Update");
-        protected internal override void OnDisable() => Note("OnDisable");
-        protected internal override void OnDestroy() => Note("OnDestroy");
-    }
-
     [ExecutionOrder(-100)]
     private sealed class FirstProbe : Component
     {
@@ -33,8 +19,8 @@ public sealed class LifecycleTests
         var journal = new List<string>();
         var host = TestGame.Host(scene =>
         {
-            scene.Create("A").AddComponent<Probe>().Configure(journal, "a");
-            scene.Create("B").AddComponent<Probe>().Configure(journal, "b");
+            scene.Create("A").AddComponent<LifecycleProbe>().Configure(journal, "a");
+            scene.Create("B").AddComponent<LifecycleProbe>().Configure(journal, "b");
             scene.Create("Hub").AddComponent<FirstProbe>().Journal = journal;
         });
         Assert.Equal(["first.Awake", "a.Awake", "b.Awake", "a.OnEnable", "b.OnEnable"], journal);
@@ -53,7 +39,7 @@ public sealed class LifecycleTests
             var parent = scene.Create("Parent");
             parent.SetActive(false);
             child = scene.Create("Child", parent.Transform);
-            child.AddComponent<Probe>().Configure(journal, "c");
+            child.AddComponent<LifecycleProbe>().Configure(journal, "c");
         });
         host.Frames(2);
         Assert.Empty(journal);
@@ -75,7 +61,7 @@ public sealed class LifecycleTests
         var host = TestGame.Host(scene =>
         {
             parent = scene.Create("Parent");
-            for (var i = 0; i < 3; i++) scene.Create("Child" + i, parent.Transform).AddComponent<Probe>().Configure(journal, "c" + i);
+            for (var i = 0; i < 3; i++) scene.Create("Child" + i, parent.Transform).AddComponent<LifecycleProbe>().Configure(journal, "c" + i);
         });
         host.Frames(1);
         journal.Clear();
