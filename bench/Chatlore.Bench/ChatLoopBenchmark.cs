@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Chatlore.Engine;
 using Chatlore.Game.Core;
-using Chatlore.Game.Scene;
+using Chatlore.Game.Composition;
 
 namespace Chatlore.Bench;
 

@@ -87,8 +87,8 @@ public static class DesktopGame
                     Version = GameVersion,
                 };
                 var game = new Engine.Game(services);
-                Game.Scene.GameScene.Register(game);
-                game.LoadSceneNow(Game.Scene.GameScene.Name);
+                Game.Composition.GameScene.Register(game);
+                game.LoadSceneNow(Game.Composition.GameScene.Name);
 
                 var screenshotSaved = host.Run(game);
                 // Like a phone's preferences, whatever the game set is kept when it closes normally.

@@ -1,5 +1,5 @@
 using Chatlore.Engine;
-using Chatlore.Game.Scene;
+using Chatlore.Game.Composition;
 
 namespace Chatlore.Game.Tests;
 

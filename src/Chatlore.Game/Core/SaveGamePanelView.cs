@@ -47,7 +47,7 @@ public static class SaveGamePanelView
     private const string LoadQuestion = "Load this saved game? Progress you have not saved will be lost.";
     private static readonly string[] SkillCaptions = ["Lock", "Spell", "Dexterity", "Logic", "Agility", "Mana"];
 
-    public static void Build(Chatlore.Engine.Scene scene, GM gm)
+    public static void Build(Scene scene, GM gm)
     {
         var savem = gm.savem;
         var sm = gm.sm;
@@ -85,7 +85,7 @@ public static class SaveGamePanelView
         root.SetActive(false);
     }
 
-    private static SaveGamePanel Card(Chatlore.Engine.Scene scene, GameObject parent, int p, float top)
+    private static SaveGamePanel Card(Scene scene, GameObject parent, int p, float top)
     {
         var go = scene.CreateUI("SaveSlot" + p, parent.Transform);
         go.RectTransform.Place(new(0.5f, 0), new(CardWidth, CardHeight), new(0, top));
@@ -157,14 +157,14 @@ public static class SaveGamePanelView
         return card;
     }
 
-    private static GameObject CardButton(Chatlore.Engine.Scene scene, GameObject card, string name, string caption, int index, Action onClick)
+    private static GameObject CardButton(Scene scene, GameObject card, string name, string caption, int index, Action onClick)
     {
         var go = MakeButton(scene, card, name, caption, onClick);
         go.RectTransform.Place(new(0, 1), new(ButtonWidth, ButtonHeight), new(Inset + index * (ButtonWidth + ButtonGap), -28));
         return go;
     }
 
-    private static GameObject Dialog(Chatlore.Engine.Scene scene, GameObject parent, string name, out Text description)
+    private static GameObject Dialog(Scene scene, GameObject parent, string name, out Text description)
     {
         var shade = scene.CreateUI(name, parent.Transform);
         shade.RectTransform.Stretch();
@@ -179,7 +179,7 @@ public static class SaveGamePanelView
     }
 
     /// <summary>A dialog button along the bottom of the box: 0 left, 0.5 centre, 1 right.</summary>
-    private static GameObject DialogButton(Chatlore.Engine.Scene scene, GameObject dialog, string name, string caption, float place, Action onClick)
+    private static GameObject DialogButton(Scene scene, GameObject dialog, string name, string caption, float place, Action onClick)
     {
         var box = dialog.Transform.Find("Box")!.GameObject;
         var go = MakeButton(scene, box, name, caption, onClick);
@@ -187,7 +187,7 @@ public static class SaveGamePanelView
         return go;
     }
 
-    private static GameObject MakeButton(Chatlore.Engine.Scene scene, GameObject parent, string name, string caption, Action onClick)
+    private static GameObject MakeButton(Scene scene, GameObject parent, string name, string caption, Action onClick)
     {
         var go = scene.CreateUI(name, parent.Transform);
         Fill(go, Color.White).CornerRadius = 16;
@@ -210,7 +210,7 @@ public static class SaveGamePanelView
         return image;
     }
 
-    private static Text Label(Chatlore.Engine.Scene scene, string name, GameObject parent, string value, float size,
+    private static Text Label(Scene scene, string name, GameObject parent, string value, float size,
         Alignment alignment = Alignment.MiddleLeft, Color? color = null)
     {
         var text = scene.CreateUI(name, parent.Transform).AddComponent<Text>();

@@ -95,7 +95,7 @@ public static class ChatBubbleLook
         return row;
     });
 
-    private static GameObject Row(Chatlore.Engine.Scene scene, Transform? parent, string name, Side side)
+    private static GameObject Row(Scene scene, Transform? parent, string name, Side side)
     {
         var row = scene.CreateUI(name, parent);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -104,7 +104,7 @@ public static class ChatBubbleLook
         return row;
     }
 
-    private static void Avatar(Chatlore.Engine.Scene scene, GameObject row, string? picture, Color tint)
+    private static void Avatar(Scene scene, GameObject row, string? picture, Color tint)
     {
         var avatar = scene.CreateUI("Avatar", row.Transform);
         var size = avatar.AddComponent<LayoutElement>();
@@ -117,13 +117,13 @@ public static class ChatBubbleLook
         image.PreserveAspect = true;
     }
 
-    private static void Spacer(Chatlore.Engine.Scene scene, GameObject row, float width)
+    private static void Spacer(Scene scene, GameObject row, float width)
     {
         var spacer = scene.CreateUI("Space", row.Transform).AddComponent<LayoutElement>();
         (spacer.MinWidth, spacer.PreferredWidth, spacer.FlexibleWidth) = (width, width, 1);
     }
 
-    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject row, Color color, bool column = true)
+    private static GameObject Panel(Scene scene, GameObject row, Color color, bool column = true)
     {
         var panel = scene.CreateUI("Bubble", row.Transform);
         var image = panel.AddComponent<Image>();
@@ -135,7 +135,7 @@ public static class ChatBubbleLook
         return panel;
     }
 
-    private static Text Label(Chatlore.Engine.Scene scene, GameObject panel, Color color)
+    private static Text Label(Scene scene, GameObject panel, Color color)
     {
         var text = scene.CreateUI("Text", panel.Transform).AddComponent<Text>();
         text.FontSize = FontSize;

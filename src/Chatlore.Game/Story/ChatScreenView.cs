@@ -45,7 +45,7 @@ public static class ChatScreenView
     private static readonly Color PanelShade = new(0, 0, 0, 0.7f);
     private static readonly Color CardColor = new(0.10f, 0.11f, 0.16f, 0.98f);
 
-    public static void Build(Chatlore.Engine.Scene scene, GM gm)
+    public static void Build(Scene scene, GM gm)
     {
         var tm = gm.tm;
         (gm.readShortest, gm.readShort, gm.readMedium, gm.readLong, gm.readLongest) = (ReadTimes[0], ReadTimes[1], ReadTimes[2], ReadTimes[3], ReadTimes[4]);
@@ -110,7 +110,7 @@ public static class ChatScreenView
     /// The scrolling chat between the top of the screen and the button area. The content hangs from the bottom of
     /// the view and grows upwards, so the newest message rests at the bottom; a thin bar on the right shows the position.
     /// </summary>
-    private static void BuildChat(Chatlore.Engine.Scene scene, GameObject root, GM gm)
+    private static void BuildChat(Scene scene, GameObject root, GM gm)
     {
         var tm = gm.tm;
         var viewport = Stretched(scene, "ChatScroll", root, top: ChatTopMargin, bottom: ButtonAreaHeight + TypingRoom);
@@ -145,7 +145,7 @@ public static class ChatScreenView
     }
 
     /// <summary>Three dots in a small bubble above the button area, faded in and out by its animator.</summary>
-    private static void BuildTypingIndicator(Chatlore.Engine.Scene scene, GameObject root, TextBoxManager tm)
+    private static void BuildTypingIndicator(Scene scene, GameObject root, TextBoxManager tm)
     {
         var indicator = scene.CreateUI("TypingIndicator", root.Transform);
         indicator.RectTransform.Place(new Vector2(0, 1), new Vector2(190, 90), new Vector2(ChatPadding + ChatBubbleLook.AvatarSize + ChatBubbleLook.RowGap, -ButtonAreaHeight - 14));
@@ -178,7 +178,7 @@ public static class ChatScreenView
     }
 
     /// <summary>The button area under the chat: the two choice buttons, the one-option button and the challenge offer.</summary>
-    private static void BuildOffers(Chatlore.Engine.Scene scene, GameObject root, TextBoxManager tm, ChatScreen screen)
+    private static void BuildOffers(Scene scene, GameObject root, TextBoxManager tm, ChatScreen screen)
     {
         var area = scene.CreateUI("ChatButtons", root.Transform);
         var rt = area.RectTransform;
@@ -231,7 +231,7 @@ public static class ChatScreenView
     }
 
     /// <summary>The game-over and end-of-story panels over the whole chat.</summary>
-    private static void BuildPanels(Chatlore.Engine.Scene scene, GameObject root, GM gm, ChatScreen screen)
+    private static void BuildPanels(Scene scene, GameObject root, GM gm, ChatScreen screen)
     {
         var gameOver = Panel(scene, root, "PanelGameOver", "GAME OVER", "Your story ends here... for now.", 520);
         var respawn = OfferButton(scene, "RespawnButton", gameOver.Transform.GetChild(0).GameObject, stretch: false);
@@ -246,7 +246,7 @@ public static class ChatScreenView
         screen.panelEndOfStory.RectTransform.Stretch(bottom: ButtonAreaHeight);
     }
 
-    private static GameObject Panel(Chatlore.Engine.Scene scene, GameObject root, string name, string title, string message, float height)
+    private static GameObject Panel(Scene scene, GameObject root, string name, string title, string message, float height)
     {
         var panel = Stretched(scene, name, root);
         panel.AddComponent<Image>().Color = PanelShade;
@@ -266,7 +266,7 @@ public static class ChatScreenView
         return panel;
     }
 
-    private static GameObject OfferButton(Chatlore.Engine.Scene scene, string name, GameObject parent, bool stretch)
+    private static GameObject OfferButton(Scene scene, string name, GameObject parent, bool stretch)
     {
         var button = stretch ? Stretched(scene, name, parent, 40, 50, 40, 50) : scene.CreateUI(name, parent.Transform);
         var image = button.AddComponent<Image>();
@@ -280,7 +280,7 @@ public static class ChatScreenView
 
     internal static Text Label(GameObject button) => button.GetComponentInChildren<Text>(includeInactive: true)!;
 
-    private static GameObject Stretched(Chatlore.Engine.Scene scene, string name, GameObject parent, float left = 0, float top = 0, float right = 0, float bottom = 0)
+    private static GameObject Stretched(Scene scene, string name, GameObject parent, float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
         var go = scene.CreateUI(name, parent.Transform);
         go.RectTransform.Stretch(left, top, right, bottom);

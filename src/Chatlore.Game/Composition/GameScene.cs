@@ -1,6 +1,6 @@
 using Chatlore.Engine;
 
-namespace Chatlore.Game.Scene;
+namespace Chatlore.Game.Composition;
 
 /// <summary>
 /// Builds the one game scene: the hub object with every manager, then each subsystem's view, then the
@@ -13,7 +13,7 @@ public static class GameScene
     /// <summary>Registers the scene with a game so it can be loaded (and reloaded by the restart command).</summary>
     public static void Register(Chatlore.Engine.Game game) => game.RegisterScene(Name, Build);
 
-    public static void Build(Chatlore.Engine.Scene scene)
+    public static void Build(Scene scene)
     {
         var hubObject = scene.Create("GM");
         var gm = hubObject.AddComponent<GM>();
