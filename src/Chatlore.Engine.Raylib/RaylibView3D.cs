@@ -19,23 +19,29 @@ internal sealed unsafe class RaylibView3D : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragPosition;
         void main()
         {
             fragTexCoord = vertexTexCoord;
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // Picture coordinates have v up; textures are stored top row first, hence 1 - v.
+    // Picture coordinates have v up; textures are stored top row first, hence 1 - v. A face seen from behind is lit
+    // as its front (the mirrored view makes the winding useless for telling which side is seen).
     private const string FragmentShader = """
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
+        uniform vec3 viewPos;
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;
         uniform vec3 lightDir;
@@ -47,7 +53,7 @@ internal sealed unsafe class RaylibView3D : IDisposable
             vec2 uv = fragTexCoord * uvTransform.zw + uvTransform.xy;
             vec4 texel = texture(texture0, vec2(uv.x, 1.0 - uv.y));
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            if (dot(n, viewPos - fragPosition) < 0.0) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 light = ambient + lightColor * diffuse;
             finalColor = vec4(texel.rgb * colDiffuse.rgb * light, texel.a * colDiffuse.a);
@@ -58,7 +64,7 @@ internal sealed unsafe class RaylibView3D : IDisposable
     private Shader _shader;
     private RlMaterial _material;
     private Texture2D _white;
-    private int _uvLoc, _lightDirLoc, _lightColorLoc, _ambientLoc;
+    private int _uvLoc, _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc;
     private bool _ready;
     private Matrix4x4 _savedProjection, _savedModelview;
 
@@ -70,6 +76,7 @@ internal sealed unsafe class RaylibView3D : IDisposable
         _lightDirLoc = GetShaderLocation(_shader, "lightDir");
         _lightColorLoc = GetShaderLocation(_shader, "lightColor");
         _ambientLoc = GetShaderLocation(_shader, "ambient");
+        _viewPosLoc = GetShaderLocation(_shader, "viewPos");
         var image = GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -141,6 +148,8 @@ internal sealed unsafe class RaylibView3D : IDisposable
         SetShaderValue(_shader, _lightDirLoc, &dir, ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _lightColorLoc, &color, ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _ambientLoc, &ambient, ShaderUniformDataType.Vec3);
+        var eye = Matrix4x4.Invert(view.View, out var cameraWorld) ? cameraWorld.Translation : Vector3.Zero;
+        SetShaderValue(_shader, _viewPosLoc, &eye, ShaderUniformDataType.Vec3);
     }
 
     public void Draw(PrimitiveMesh mesh, in Matrix4x4 world, Engine.Material material)
