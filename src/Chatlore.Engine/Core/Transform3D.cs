@@ -140,7 +140,8 @@ public sealed class Transform3D : Transform
     {
         var m = Matrix4x4.CreateFromQuaternion(q);
         var sx = Math.Clamp(-m.M32, -1f, 1f);
-        var x = MathF.Asin(sx);
+        // atan2 rather than asin: near a quarter turn asin loses most of its precision.
+        var x = MathF.Atan2(-m.M32, MathF.Sqrt(m.M31 * m.M31 + m.M33 * m.M33));
         float y, z;
         if (MathF.Abs(sx) < 0.99999f)
         {
