@@ -10,6 +10,7 @@ namespace Chatlore.Desktop.Tests;
 /// The world fixture drawn by the real renderer in a window: 2D sprites and world texts, a lit 3D row with a sphere and a
 /// textured plane, and a turned UI subtree. Where things should land comes from the same scene built headless.
 /// </summary>
+[Collection(TestDisplay.Collection)]
 public sealed class WorldDrawingTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("chatlore-world-").FullName;

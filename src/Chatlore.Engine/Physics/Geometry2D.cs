@@ -88,29 +88,36 @@ internal static class Geometry2D
         var tMin = float.NegativeInfinity;
         var tMax = float.PositiveInfinity;
         var normal = Vector2.Zero;
-        if (!Slab(o.X, d.X, half.X, ref tMin, ref tMax, ref normal, Vector2.UnitX)) return false;
-        if (!Slab(o.Y, d.Y, half.Y, ref tMin, ref tMax, ref normal, Vector2.UnitY)) return false;
+        if (!Slab(o.X, d.X, half.X, ref tMin, ref tMax, out var sx)) return false;
+        if (sx != 0) normal = new Vector2(sx, 0);
+        if (!Slab(o.Y, d.Y, half.Y, ref tMin, ref tMax, out var sy)) return false;
+        if (sy != 0) normal = new Vector2(0, sy);
         if (tMin < 0 || tMin > maxT) return false;
         t = tMin;
         faceNormal = normal;
         return true;
     }
 
-    private static bool Slab(float o, float d, float half, ref float tMin, ref float tMax, ref Vector2 normal, Vector2 axis)
+    /// <summary>
+    /// Clips a ray's span [tMin, tMax] to one slab |o + t·d| ≤ half of a box. <paramref name="enterSign"/> is ±1 when this
+    /// slab's face is now where the ray enters (the sign of that face's normal), else 0. False once the span is empty.
+    /// </summary>
+    public static bool Slab(float o, float d, float half, ref float tMin, ref float tMax, out int enterSign)
     {
+        enterSign = 0;
         if (MathF.Abs(d) < 1e-12f) return o >= -half && o <= half;
         var t1 = (-half - o) / d;
         var t2 = (half - o) / d;
-        var n = -axis;
+        var sign = -1;
         if (t1 > t2)
         {
             (t1, t2) = (t2, t1);
-            n = axis;
+            sign = 1;
         }
         if (t1 > tMin)
         {
             tMin = t1;
-            normal = n;
+            enterSign = sign;
         }
         if (t2 < tMax) tMax = t2;
         return tMin <= tMax;

@@ -82,35 +82,18 @@ public sealed class Physics3D
         var tMin = float.NegativeInfinity;
         var tMax = float.PositiveInfinity;
         var face = Vector3.Zero;
-        if (!Slab(o.X, d.X, half.X, Vector3.UnitX, ref tMin, ref tMax, ref face)) return false;
-        if (!Slab(o.Y, d.Y, half.Y, Vector3.UnitY, ref tMin, ref tMax, ref face)) return false;
-        if (!Slab(o.Z, d.Z, half.Z, Vector3.UnitZ, ref tMin, ref tMax, ref face)) return false;
+        if (!Geometry2D.Slab(o.X, d.X, half.X, ref tMin, ref tMax, out var sx)) return false;
+        if (sx != 0) face = new Vector3(sx, 0, 0);
+        if (!Geometry2D.Slab(o.Y, d.Y, half.Y, ref tMin, ref tMax, out var sy)) return false;
+        if (sy != 0) face = new Vector3(0, sy, 0);
+        if (!Geometry2D.Slab(o.Z, d.Z, half.Z, ref tMin, ref tMax, out var sz)) return false;
+        if (sz != 0) face = new Vector3(0, 0, sz);
         if (tMin < 0) return false;
         distance = tMin;
         // Normals go back to the world with the inverse transpose, so a scaled box still gets a true face normal.
         var n = Vector3.TransformNormal(face, Matrix4x4.Transpose(inv));
         normal = n.LengthSquared() > 0 ? Vector3.Normalize(n) : -dir;
         return true;
-    }
-
-    private static bool Slab(float o, float d, float half, Vector3 axis, ref float tMin, ref float tMax, ref Vector3 face)
-    {
-        if (MathF.Abs(d) < 1e-12f) return o >= -half && o <= half;
-        var t1 = (-half - o) / d;
-        var t2 = (half - o) / d;
-        var n = -axis;
-        if (t1 > t2)
-        {
-            (t1, t2) = (t2, t1);
-            n = axis;
-        }
-        if (t1 > tMin)
-        {
-            tMin = t1;
-            face = n;
-        }
-        if (t2 < tMax) tMax = t2;
-        return tMin <= tMax;
     }
 
     /// <summary>Frame step 2, after the UI: a press the UI did not take goes to the nearest 3D collider under it.</summary>
