@@ -262,7 +262,8 @@ public sealed class UiSystem
     /// <summary>
     /// The topmost graphic that takes a tap at a window point: canvases from the highest sort order down, graphics
     /// in reverse draw order, skipping those that take no taps, are switched off, sit under a canvas group that
-    /// lets taps through, or lie outside a clipping viewport.
+    /// lets taps through, or lie outside a clipping viewport. Rotations are left out: a turned element takes taps where
+    /// it would lie unturned.
     /// </summary>
     public Graphic? Raycast(Vector2 windowPoint) => Raycast(windowPoint, out _, out _);
 
