@@ -43,6 +43,16 @@ public class ManaBoardBenchmark
         _host.Game.Time.FixedDeltaTime = Step;
         _host.Game.Physics2D.Gravity = Vector2.Zero;
         _host.Frames(200);
+        // The board must be in play, not measuring balls that escaped or never met anything.
+        var balls = _host.Game.Scene.FindObjectsOfType<Ball>();
+        var floor = 0;
+        foreach (var ball in balls)
+        {
+            var p = ball.Transform.Position;
+            if (MathF.Abs(p.X) > 4.6f || p.Y < -0.5f || p.Y > 15.2f) throw new InvalidOperationException($"{ball.Name} left the board at {p}.");
+            floor += ball.FloorContacts;
+        }
+        if (floor == 0) throw new InvalidOperationException("No ball reached the floor while the board warmed up.");
     }
 
     private static void Build(Scene scene)
