@@ -159,6 +159,7 @@ public sealed class RaylibHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Audio.Dispose();
+        Renderer.Dispose();
         _fonts.Dispose();
         CloseWindow();
     }

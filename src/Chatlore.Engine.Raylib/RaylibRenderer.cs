@@ -6,11 +6,13 @@ namespace Chatlore.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's calls with Raylib. The host opens the frame with BeginDrawing and closes it with
-/// EndDrawing around <see cref="Game.Frame"/>; this renderer clears, draws and keeps the clip stack.
+/// EndDrawing around <see cref="Game.Frame"/>; this renderer clears, draws and keeps the clip stack. Raylib turns
+/// clockwise on screen; the engine's rotations are counter-clockwise, so angles are negated on the way in.
 /// </summary>
-public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer
+public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer, IDisposable
 {
     private readonly Stack<Rect> _clips = new();
+    private readonly RaylibView3D _view3D = new();
 
     /// <summary>The colour the window is cleared to before anything is drawn.</summary>
     public Color Background { get; set; } = Color.FromBytes(0x12, 0x16, 0x1F);
@@ -33,9 +35,19 @@ public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer
         }
     }
 
-    public void DrawRect(Rect rect, Color color, float cornerRadius = 0)
+    public void DrawRect(Rect rect, Color color, float cornerRadius = 0, float rotationDegrees = 0)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || color.A <= 0) return;
+        if (rotationDegrees != 0)
+        {
+            // Turned about the centre: draw at the origin under a turned transform.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, 0);
+            Rlgl.Rotatef(-rotationDegrees, 0, 0, 1);
+            DrawRect(new Rect(-rect.Width / 2, -rect.Height / 2, rect.Width, rect.Height), color, cornerRadius);
+            Rlgl.PopMatrix();
+            return;
+        }
         var shortSide = MathF.Min(rect.Width, rect.Height);
         if (cornerRadius <= 0.5f)
         {
@@ -53,12 +65,21 @@ public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer
         if (texture.Released || texture.Handle is not Texture2D handle) return;
         var origin = new Vector2(dest.Width / 2, dest.Height / 2);
         var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
-        DrawTexturePro(handle, source.ToRaylib(), centred, origin, rotationDegrees, tint.ToRaylib());
+        DrawTexturePro(handle, source.ToRaylib(), centred, origin, -rotationDegrees, tint.ToRaylib());
     }
 
-    public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false)
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false, float rotationDegrees = 0)
     {
         if (text.Length == 0 || fontSize <= 0 || color.A <= 0) return;
+        if (rotationDegrees != 0)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(position.X, position.Y, 0);
+            Rlgl.Rotatef(-rotationDegrees, 0, 0, 1);
+            DrawText(text, Vector2.Zero, fontSize, color, bold, italic);
+            Rlgl.PopMatrix();
+            return;
+        }
         var font = fonts.Pick(bold, italic);
         var spacing = fonts.SpacingFor(fontSize);
         // Glyphs fill the font size; the measured line is taller, so centre them in it.
@@ -94,6 +115,17 @@ public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer
         var y = (int)MathF.Floor(r.Y);
         BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
     }
+
+    public void Clear(Color color) => ClearBackground(color.ToRaylib());
+
+    public void Begin3D(in View3D view) => _view3D.Begin(view);
+
+    public void DrawMesh(PrimitiveMesh mesh, in Matrix4x4 world, Material material) => _view3D.Draw(mesh, world, material);
+
+    public void End3D() => _view3D.End();
+
+    /// <summary>Frees the 3D meshes and shader (before the window closes).</summary>
+    public void Dispose() => _view3D.Dispose();
 
     public Texture? CaptureFrame(string name)
     {

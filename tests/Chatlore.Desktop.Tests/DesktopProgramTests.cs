@@ -5,6 +5,7 @@ using Chatlore.Engine;
 namespace Chatlore.Desktop.Tests;
 
 /// <summary>The built program as a player starts it: in a real window for a second, and as a second copy.</summary>
+[Collection(TestDisplay.Collection)]
 public sealed class DesktopProgramTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("chatlore-smoke-").FullName;

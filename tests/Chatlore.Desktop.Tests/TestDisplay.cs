@@ -8,6 +8,9 @@ namespace Chatlore.Desktop.Tests;
 /// </summary>
 public sealed class TestDisplay : IDisposable
 {
+    /// <summary>Window tests share this collection, so they never race for a display number or stop each other's server.</summary>
+    public const string Collection = "Window tests";
+
     private readonly Process? _server;
 
     private TestDisplay(string name, Process? server)

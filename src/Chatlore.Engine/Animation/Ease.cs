@@ -10,6 +10,8 @@ public enum Ease
     InBack, OutBack, InOutBack,
     InElastic, OutElastic, InOutElastic,
     InBounce, OutBounce, InOutBounce,
+    InCirc, OutCirc, InOutCirc,
+    InExpo, OutExpo, InOutExpo,
 }
 
 /// <summary>Ease functions: 0 maps to 0 and 1 to 1; back and elastic overshoot in between.</summary>
@@ -49,6 +51,12 @@ public static class Easing
             Ease.InBounce => 1 - OutBounce(1 - t),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5 ? (1 - OutBounce(1 - 2 * t)) / 2 : (1 + OutBounce(2 * t - 1)) / 2,
+            Ease.InCirc => 1 - Math.Sqrt(1 - t * t),
+            Ease.OutCirc => Math.Sqrt(1 - (t - 1) * (t - 1)),
+            Ease.InOutCirc => t < 0.5 ? (1 - Math.Sqrt(1 - 4 * t * t)) / 2 : (Math.Sqrt(1 - Math.Pow(-2 * t + 2, 2)) + 1) / 2,
+            Ease.InExpo => Math.Pow(2, 10 * t - 10),
+            Ease.OutExpo => 1 - Math.Pow(2, -10 * t),
+            Ease.InOutExpo => t < 0.5 ? Math.Pow(2, 20 * t - 10) / 2 : (2 - Math.Pow(2, -20 * t + 10)) / 2,
             _ => t,
         };
     }

@@ -141,7 +141,7 @@ public sealed class Sequence : Tween
 
     private protected override void OnNewCycle()
     {
-        if (LoopType == LoopType.Restart) RewindParts();
+        if (LoopType != LoopType.Yoyo) RewindParts();
     }
 
     internal override void Rewind()

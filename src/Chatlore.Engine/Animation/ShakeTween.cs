@@ -4,7 +4,8 @@ namespace Chatlore.Engine;
 
 /// <summary>
 /// Shakes a transform's local position about where it was when the shake began, with a strength that dies down
-/// to nothing, so it ends exactly at its start. The shake's path is drawn from the game's random source when it is made.
+/// to nothing, so it ends exactly at its start. Each kick goes roughly against the one before, turned by up to
+/// <c>randomness</c> degrees either way (180: any direction). The path is drawn from the game's random source when it is made.
 /// </summary>
 public sealed class ShakeTween : Tween
 {
@@ -12,15 +13,17 @@ public sealed class ShakeTween : Tween
     private readonly Vector2[] _points;
     private Vector2 _start;
 
-    internal ShakeTween(Transform transform, double duration, float strength, int vibrato, IRandomSource random)
+    internal ShakeTween(Transform transform, double duration, float strength, int vibrato, float randomness, IRandomSource random)
     {
+        var spread = Math.Clamp(randomness, 0f, 180f) * MathF.PI / 180f;
+        var angle = random.Range(0f, MathF.Tau);
         _transform = transform;
         Duration = Math.Max(0, duration);
         var segments = Math.Max(2, (int)Math.Round(Math.Max(1, vibrato) * Duration));
         _points = new Vector2[segments + 1];
         for (var i = 1; i < segments; i++)
         {
-            var angle = random.Range(0f, MathF.Tau);
+            if (i > 1) angle += MathF.PI + random.Range(-spread, spread);
             var magnitude = strength * (1f - (float)i / segments);
             _points[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * magnitude;
         }

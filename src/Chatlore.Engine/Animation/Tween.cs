@@ -6,6 +6,8 @@ public enum LoopType
     Restart,
     /// <summary>Cycles go forth and back.</summary>
     Yoyo,
+    /// <summary>Each cycle starts where the last one ended and goes as far again (value tweens; other tweens restart).</summary>
+    Incremental,
 }
 
 /// <summary>
@@ -18,6 +20,7 @@ public abstract class Tween
 {
     private Action? _onComplete;
     private Action? _onUpdate;
+    private Action? _onStepComplete;
     private int _loops = 1;
     private int _lastLoop = -1;
 
@@ -78,6 +81,7 @@ public abstract class Tween
 
     internal void ApplyOnComplete(Action? action) => _onComplete = action;
     internal void ApplyOnUpdate(Action? action) => _onUpdate = action;
+    internal void ApplyOnStepComplete(Action? action) => _onStepComplete = action;
 
     /// <summary>Captures start values; called once, when the delay is over.</summary>
     private protected abstract void Begin();
@@ -130,6 +134,7 @@ public abstract class Tween
             if (_lastLoop >= 0)
             {
                 Render(LoopType == LoopType.Yoyo && (_lastLoop & 1) == 1 ? 0 : 1);
+                _onStepComplete?.Invoke();
                 OnNewCycle();
             }
             _lastLoop = loop;
@@ -140,6 +145,7 @@ public abstract class Tween
         if (ended && !IsComplete)
         {
             IsComplete = true;
+            _onStepComplete?.Invoke();
             _onComplete?.Invoke();
         }
         return ended;

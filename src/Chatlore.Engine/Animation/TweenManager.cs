@@ -33,6 +33,27 @@ public sealed class TweenManager
     public Tweener<Vector2> Move(Transform transform, Vector2 to, double duration) =>
         Add(new Tweener<Vector2>(() => transform.LocalPosition, v => transform.LocalPosition = v, to, duration, LerpVector), transform);
 
+    /// <summary>Moves a 3D object's world position.</summary>
+    public Tweener<Vector3> Move(Transform3D transform, Vector3 to, double duration) =>
+        Add(new Tweener<Vector3>(() => transform.Position, v => transform.Position = v, to, duration, LerpVector3), transform);
+
+    /// <summary>Moves one axis of a 3D object's world position; the others stay free for other movers.</summary>
+    public Tweener<float> MoveX(Transform3D transform, float to, double duration) =>
+        Add(new Tweener<float>(() => transform.Position.X, v => transform.Position = transform.Position with { X = v }, to, duration, LerpFloat), transform);
+
+    public Tweener<float> MoveY(Transform3D transform, float to, double duration) =>
+        Add(new Tweener<float>(() => transform.Position.Y, v => transform.Position = transform.Position with { Y = v }, to, duration, LerpFloat), transform);
+
+    public Tweener<float> MoveZ(Transform3D transform, float to, double duration) =>
+        Add(new Tweener<float>(() => transform.Position.Z, v => transform.Position = transform.Position with { Z = v }, to, duration, LerpFloat), transform);
+
+    /// <summary>Moves a 3D object's local position.</summary>
+    public Tweener<Vector3> LocalMove(Transform3D transform, Vector3 to, double duration) =>
+        Add(new Tweener<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, to, duration, LerpVector3), transform);
+
+    public Tweener<Vector3> Scale(Transform3D transform, Vector3 to, double duration) =>
+        Add(new Tweener<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, to, duration, LerpVector3), transform);
+
     /// <summary>Moves a UI element's <see cref="RectTransform.AnchoredPosition"/>.</summary>
     public Tweener<Vector2> MoveAnchored(RectTransform rect, Vector2 to, double duration) =>
         Add(new Tweener<Vector2>(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, duration, LerpVector), rect);
@@ -62,10 +83,11 @@ public sealed class TweenManager
 
     /// <summary>
     /// Shakes the local position: <paramref name="vibrato"/> random kicks per second of up to <paramref name="strength"/>
-    /// units, dying down to the start position.
+    /// units, dying down to the start position; each kick turns from the opposite of the last by up to
+    /// <paramref name="randomness"/> degrees.
     /// </summary>
-    public ShakeTween Shake(Transform transform, double duration, float strength, int vibrato = 10) =>
-        Add(new ShakeTween(transform, duration, strength, vibrato, _game.Random), transform);
+    public ShakeTween Shake(Transform transform, double duration, float strength, int vibrato = 10, float randomness = 90) =>
+        Add(new ShakeTween(transform, duration, strength, vibrato, randomness, _game.Random), transform);
 
     /// <summary>Waits <paramref name="seconds"/> of game time, then calls <paramref name="callback"/>.</summary>
     public Tween Delay(double seconds, Action? callback = null)
@@ -86,6 +108,7 @@ public sealed class TweenManager
     }
 
     private static Vector2 LerpVector(Vector2 a, Vector2 b, float k) => a + (b - a) * k;
+    private static Vector3 LerpVector3(Vector3 a, Vector3 b, float k) => a + (b - a) * k;
     private static float LerpFloat(float a, float b, float k) => a + (b - a) * k;
 
     private static Color LerpColor(Color a, Color b, float k) => new(

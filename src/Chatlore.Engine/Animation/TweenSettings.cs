@@ -51,6 +51,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Called each time a cycle ends (every loop, the last one included, before <see cref="OnComplete{T}"/>). Replaces an earlier callback.</summary>
+    public static T OnStepComplete<T>(this T tween, Action action) where T : Tween
+    {
+        tween.ApplyOnStepComplete(action);
+        return tween;
+    }
+
     /// <summary>Called after every step in which the tween changed its value.</summary>
     public static T OnUpdate<T>(this T tween, Action action) where T : Tween
     {

@@ -10,6 +10,7 @@ public sealed class Tweener<T> : Tween
     private readonly Action<T> _set;
     private readonly Func<T, T, float, T> _lerp;
     private T _from = default!;
+    private T _to;
     private bool _hasFrom;
 
     internal Tweener(Func<T>? get, Action<T> set, T to, double duration, Func<T, T, float, T> lerp)
@@ -17,12 +18,15 @@ public sealed class Tweener<T> : Tween
         _get = get;
         _set = set;
         _lerp = lerp;
-        EndValue = to;
+        _to = to;
         Duration = Math.Max(0, duration);
     }
 
+    /// <summary>Where the current cycle starts.</summary>
     public T StartValue => _from;
-    public T EndValue { get; }
+
+    /// <summary>Where the current cycle ends (an incremental loop moves it on every cycle).</summary>
+    public T EndValue => _to;
 
     /// <summary>Starts from <paramref name="value"/> instead of the value the target has when the tween begins.</summary>
     public Tweener<T> From(T value)
@@ -37,7 +41,16 @@ public sealed class Tweener<T> : Tween
         if (!_hasFrom && _get is not null) _from = _get();
     }
 
-    private protected override void Render(double local) => _set(_lerp(_from, EndValue, (float)Easing.Evaluate(Ease, local)));
+    private protected override void Render(double local) => _set(_lerp(_from, _to, (float)Easing.Evaluate(Ease, local)));
+
+    // An incremental cycle goes as far again from where the last one ended (lerp at 2 is the end plus the step).
+    private protected override void OnNewCycle()
+    {
+        if (LoopType != LoopType.Incremental) return;
+        var next = _lerp(_from, _to, 2);
+        _from = _to;
+        _to = next;
+    }
 }
 
 /// <summary>Waits, then completes: <see cref="TweenManager.Delay"/>.</summary>

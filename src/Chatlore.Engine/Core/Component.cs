@@ -14,6 +14,7 @@ public abstract class Component
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => GameObject.Transform;
     public RectTransform RectTransform => GameObject.RectTransform;
+    public Transform3D Transform3D => GameObject.Transform3D;
     public Scene Scene => GameObject.Scene;
     public Game Game => GameObject.Scene.Game;
     public Time Time => Game.Time;

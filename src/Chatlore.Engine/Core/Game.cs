@@ -30,6 +30,9 @@ public sealed class Game
         Audio = new AudioSystem(this);
         FrameCapture = new FrameCapture(this);
         Templates = new Templates(this);
+        Physics2D = new Physics2D(this);
+        Physics3D = new Physics3D(this);
+        _fixedSystems.Add(Physics2D);
         Scene = new Scene(this, "");
     }
 
@@ -38,8 +41,12 @@ public sealed class Game
     public Input Input { get; }
     public Scene Scene { get; }
     public UiSystem Ui { get; }
-    /// <summary>The world objects' drawing through the main camera.</summary>
+    /// <summary>The cameras and the world objects they draw.</summary>
     public WorldView World { get; }
+    /// <summary>2D colliders, bodies, contacts and ray casts, stepped with the fixed step.</summary>
+    public Physics2D Physics2D { get; }
+    /// <summary>Ray casts against 3D box colliders, and presses that reach the 3D view.</summary>
+    public Physics3D Physics3D { get; }
     public TweenManager Tweens { get; }
     public AnimatorSystem Animators { get; }
     public AudioSystem Audio { get; }
@@ -123,11 +130,11 @@ public sealed class Game
     /// One frame, in this order (the host sends focus, pause and close notifications just before it, through
     /// <see cref="SendApplicationFocus"/> and <see cref="SendApplicationPause"/>):
     /// 1. clocks advance (the real delta clamped to the longest frame time, then scaled);
-    /// 2. input: pointer and keyboard events go to the UI;
+    /// 2. input: pointer and keyboard events go to the UI, then a press the UI did not take to the 3D colliders;
     /// 3. start steps of components enabled since the last frame;
-    /// 4. fixed steps while the accumulator holds one: physics systems, then physics steps of components;
+    /// 4. fixed steps while the accumulator holds one: physics systems (the 2D physics first), physics steps of components, then the contacts that began;
     /// 5. frame steps; 6. timed sequences and repeating calls; 7. tweens, animators and audio;
-    /// 8. late steps; 9. UI layout; 10. draw: the world through the main camera, then the canvases over it; 11. end-of-frame waits, then pending destroys and scene loads.
+    /// 8. late steps; 9. UI layout; 10. draw: every camera by depth, then the canvases over them; 11. end-of-frame waits, then pending destroys and scene loads.
     /// </summary>
     public void Frame(double realDelta)
     {
@@ -154,7 +161,9 @@ public sealed class Game
 
     private void RunSteps(Time t, double delta)
     {
+        Input.ScreenHeight = ScreenSize.Y;
         Ui.ProcessInput(Input);
+        Physics3D.ProcessTouch(Input, Ui.PressTakenByUi);
         Lifecycle.RunStarts();
 
         _fixedAccumulator += delta;
@@ -170,6 +179,7 @@ public sealed class Game
             t.FixedTime += fixedStep;
             foreach (var s in _fixedSystems) s.Step(fixedStep);
             Lifecycle.RunFixedUpdate();
+            Physics2D.DispatchContacts();
             t.InFixedStep = false;
         }
         if (steps == maxSteps) _fixedAccumulator = Math.Min(_fixedAccumulator, fixedStep);

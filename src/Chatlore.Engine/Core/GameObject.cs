@@ -11,11 +11,16 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
-    internal GameObject(Scene scene, string name, bool ui)
+    internal GameObject(Scene scene, string name, TransformKind kind)
     {
         Scene = scene;
         Name = name;
-        Transform = ui ? new RectTransform(this) : new Transform(this);
+        Transform = kind switch
+        {
+            TransformKind.UI => new RectTransform(this),
+            TransformKind.World3D => new Transform3D(this),
+            _ => new Transform(this),
+        };
     }
 
     public Scene Scene { get; }
@@ -28,6 +33,10 @@ public sealed class GameObject
     /// <summary>The transform as a UI rect; throws for world objects, which have none.</summary>
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' is not a UI object and has no rect transform.");
+
+    /// <summary>The transform of a 3D object; throws for others.</summary>
+    public Transform3D Transform3D => Transform as Transform3D
+        ?? throw new InvalidOperationException($"'{Name}' is not a 3D object and has no 3D transform.");
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;

@@ -16,6 +16,12 @@ public sealed class Input
     private bool _wasDown;
 
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The pointer in window pixels counted from the bottom-left corner (y up), as touch screens report it.</summary>
+    public Vector2 PointerFromBottom => new(PointerPosition.X, ScreenHeight - PointerPosition.Y);
+
+    /// <summary>The window's height, set by the game at the start of each frame.</summary>
+    internal float ScreenHeight { get; set; }
     public bool PointerDown { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }

@@ -103,6 +103,42 @@ public sealed class RectTransform : Transform
 
     public bool ContainsPoint(Vector2 canvasPoint) => WorldRect.Contains(canvasPoint);
 
+    /// <summary>
+    /// Where a point of the laid-out canvas (rotations left out, as layout and hit tests see it) is drawn once this element's
+    /// rotation and its UI parents' have turned it, each about its own pivot; in canvas units.
+    /// </summary>
+    public Vector2 ToDrawn(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, DrawnTurn);
+
+    /// <summary>The centre of the element's rectangle where it is drawn, in canvas units.</summary>
+    public Vector2 DrawnCenter => ToDrawn(WorldRect.Center);
+
+    /// <summary>The element's pivot where it is drawn, in canvas units (its own rotation turns about it).</summary>
+    public Vector2 DrawnPivot => ToDrawn(PivotPoint);
+
+    /// <summary>The element's own rotation plus its UI parents', in degrees counter-clockwise.</summary>
+    public float DrawnRotation => Parent is RectTransform p ? LocalRotation + p.DrawnRotation : LocalRotation;
+
+    private Vector2 PivotPoint
+    {
+        get
+        {
+            var r = WorldRect;
+            return new(r.X + r.Width * _pivot.X, r.Y + r.Height * _pivot.Y);
+        }
+    }
+
+    /// <summary>This element's own rotation about its pivot, in canvas units (y down, so counter-clockwise is a negative angle).</summary>
+    internal Matrix3x2 OwnTurn => Matrix3x2.CreateRotation(-LocalRotation * MathF.PI / 180f, PivotPoint);
+
+    internal Matrix3x2 DrawnTurn
+    {
+        get
+        {
+            var own = LocalRotation != 0 ? OwnTurn : Matrix3x2.Identity;
+            return Parent is RectTransform p ? own * p.DrawnTurn : own;
+        }
+    }
+
     private void Refresh()
     {
         var ui = GameObject.Scene.Game.Ui;

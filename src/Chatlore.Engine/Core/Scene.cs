@@ -17,14 +17,17 @@ public sealed class Scene
     internal List<GameObject> RootList => _roots;
 
     /// <summary>Makes a world object, under <paramref name="parent"/> or at the root.</summary>
-    public GameObject Create(string name, Transform? parent = null) => Make(name, parent, ui: false);
+    public GameObject Create(string name, Transform? parent = null) => Make(name, parent, TransformKind.World);
 
     /// <summary>Makes a UI object (it has a <see cref="RectTransform"/>).</summary>
-    public GameObject CreateUI(string name, Transform? parent = null) => Make(name, parent, ui: true);
+    public GameObject CreateUI(string name, Transform? parent = null) => Make(name, parent, TransformKind.UI);
 
-    private GameObject Make(string name, Transform? parent, bool ui)
+    /// <summary>Makes an object of the 3D view (it has a <see cref="Transform3D"/>), under <paramref name="parent"/> or at the root.</summary>
+    public GameObject Create3D(string name, Transform? parent = null) => Make(name, parent, TransformKind.World3D);
+
+    private GameObject Make(string name, Transform? parent, TransformKind kind)
     {
-        var go = new GameObject(this, name, ui);
+        var go = new GameObject(this, name, kind);
         _roots.Add(go);
         if (parent is not null) go.Transform.SetParent(parent);
         return go;

@@ -146,7 +146,7 @@ public sealed class ParticleEmitter : Component, ICanvasDrawable, IWorldDrawable
 
     public void DrawOnCanvas(IRenderer renderer, in CanvasDrawContext context)
     {
-        for (var i = 0; i < _count; i++) DrawOne(renderer, _particles[i], context.ToScreen(_particles[i].Position), context.Scale, context.Alpha);
+        for (var i = 0; i < _count; i++) DrawOne(renderer, _particles[i], context.ToScreenTurned(_particles[i].Position), context.Scale, context.Alpha);
     }
 
     /// <summary>On a world object: sizes are in world units, drawn through the main camera.</summary>

@@ -5,21 +5,22 @@ namespace Chatlore.Engine;
 /// <summary>
 /// What the engine draws through, in window pixels with the origin top-left. The window backend implements
 /// it; headless runs use <see cref="NullRenderer"/> or a recording one. Calls come between BeginFrame and EndFrame
-/// in back-to-front order.
+/// in back-to-front order. Rotations are degrees counter-clockwise on screen, like every rotation in the engine.
+/// The 3D view comes as passes: <see cref="Begin3D"/>, its meshes, <see cref="End3D"/>, each pass drawn over what came before.
 /// </summary>
 public interface IRenderer
 {
     void BeginFrame(Vector2 screenSize);
     void EndFrame();
 
-    /// <summary>A filled rectangle, optionally with rounded corners (radius in pixels).</summary>
-    void DrawRect(Rect rect, Color color, float cornerRadius = 0);
+    /// <summary>A filled rectangle, optionally with rounded corners (radius in pixels), rotated about its centre.</summary>
+    void DrawRect(Rect rect, Color color, float cornerRadius = 0, float rotationDegrees = 0);
 
     /// <summary>The part <paramref name="source"/> (texture pixels) of a texture stretched over <paramref name="dest"/>, rotated about its centre.</summary>
     void DrawTexture(Texture texture, Rect source, Rect dest, Color tint, float rotationDegrees = 0);
 
-    /// <summary>One run of text with its top-left corner at <paramref name="position"/>.</summary>
-    void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false);
+    /// <summary>One run of text with its top-left corner at <paramref name="position"/>, rotated about that corner.</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false, float rotationDegrees = 0);
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
@@ -34,16 +35,35 @@ public interface IRenderer
     /// null when the frame cannot be read. The caller owns the texture and releases it.
     /// </summary>
     Texture? CaptureFrame(string name);
+
+    /// <summary>Fills the whole window with an opaque colour (a camera clearing its view).</summary>
+    void Clear(Color color) { }
+
+    /// <summary>Starts a pass of the 3D view seen through one camera.</summary>
+    void Begin3D(in View3D view) { }
+
+    /// <summary>One shape of the current 3D pass; <paramref name="world"/> maps the mesh to world space (row vectors).</summary>
+    void DrawMesh(PrimitiveMesh mesh, in Matrix4x4 world, Material material) { }
+
+    void End3D() { }
 }
+
+/// <summary>
+/// One camera's look at the 3D view: world to camera space (x right, y up, z forward), the perspective, and the light
+/// (the direction it shines in, its colour with the intensity applied, and the ambient colour).
+/// </summary>
+public readonly record struct View3D(
+    Matrix4x4 View, float FieldOfView, float Aspect, float NearClip, float FarClip,
+    Vector3 LightDirection, Color LightColor, Color Ambient);
 
 public sealed class NullRenderer : IRenderer
 {
     private Vector2 _screen;
     public void BeginFrame(Vector2 screenSize) => _screen = screenSize;
     public void EndFrame() { }
-    public void DrawRect(Rect rect, Color color, float cornerRadius = 0) { }
+    public void DrawRect(Rect rect, Color color, float cornerRadius = 0, float rotationDegrees = 0) { }
     public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint, float rotationDegrees = 0) { }
-    public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false) { }
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false, float rotationDegrees = 0) { }
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
     public void DrawCircle(Vector2 centre, float radius, Color color) { }
     public void PushClip(Rect rect) { }

@@ -82,7 +82,7 @@ public sealed class Image : Graphic
 
         if (sprite is null)
         {
-            renderer.DrawRect(context.ToScreen(rect), color, CornerRadius * context.Scale);
+            renderer.DrawRect(context.ToScreenTurned(rect), color, CornerRadius * context.Scale, context.TurnDegrees);
             return;
         }
         if (Type == ImageType.Sliced && !sprite.Border.IsZero)
@@ -90,7 +90,7 @@ public sealed class Image : Graphic
             DrawSliced(renderer, context, sprite, rect, color);
             return;
         }
-        renderer.DrawTexture(sprite.Texture, source, context.ToScreen(rect), color, Type == ImageType.Simple ? Transform.Rotation : 0);
+        renderer.DrawTexture(sprite.Texture, source, context.ToScreenTurned(rect), color, context.TurnDegrees);
     }
 
     private static Rect FitAspect(Rect r, float aspect)
@@ -126,7 +126,7 @@ public sealed class Image : Graphic
             var sw = sx[col + 1] - sx[col];
             var sh = sy[row + 1] - sy[row];
             if (dw <= 0 || dh <= 0 || sw <= 0 || sh <= 0) continue;
-            renderer.DrawTexture(sprite.Texture, new Rect(sx[col], sy[row], sw, sh), context.ToScreen(new Rect(dx[col], dy[row], dw, dh)), color);
+            renderer.DrawTexture(sprite.Texture, new Rect(sx[col], sy[row], sw, sh), context.ToScreenTurned(new Rect(dx[col], dy[row], dw, dh)), color, context.TurnDegrees);
         }
     }
 }

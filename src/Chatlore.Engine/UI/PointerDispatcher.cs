@@ -23,9 +23,13 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
     private Component? _click;
     private Component? _drag;
 
+    /// <summary>The current (or just released) gesture began on a handler.</summary>
+    public bool PressTaken { get; private set; }
+
     public void Process(Input input)
     {
         var pixel = input.PointerPosition;
+        if (!input.PointerDown && !input.PointerReleasedThisFrame) PressTaken = false;
         if (input.PointerPressedThisFrame) Press(pixel);
         else if (_pressed && input.PointerDown) Move(pixel);
         else if (_pressed && !input.PointerDown) Release(pixel);
@@ -52,6 +56,7 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
         if (hit is null)
         {
             _down = _click = _drag = null;
+            PressTaken = false;
             return;
         }
         var go = hit.GameObject;
@@ -60,6 +65,7 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
         _drag = Nearest<IDragHandler>(go);
         if (_down is not null && !CanvasGroup.AllowsInteraction(_down.GameObject)) _down = null;
         if (_click is not null && !CanvasGroup.AllowsInteraction(_click.GameObject)) _click = null;
+        PressTaken = _down is not null || _click is not null || _drag is not null;
         Send(_drag, Kind.InitializeDrag, _data);
         Send(_down, Kind.Down, _data);
     }

@@ -33,6 +33,12 @@ public sealed class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>
+    /// True from the press to the release (both frames included) of a gesture that began on an element with a down,
+    /// click or drag handler, so a game's own touch reader can leave it alone. A press on a plain image is not taken.
+    /// </summary>
+    public bool PressTakenByUi => _pointer.PressTaken;
+
     /// <summary>Something that affects rects or layout changed; rects are recomputed and layout runs before the next draw.</summary>
     public void MarkDirty()
     {
@@ -170,11 +176,12 @@ public sealed class UiSystem
         {
             var c = _canvases[i];
             if (!Drawable(c)) continue;
-            DrawNode(c.Transform, renderer, c.Scale, 1f);
+            DrawNode(c.Transform, renderer, c.Scale, 1f, Matrix3x2.Identity, 0);
         }
     }
 
-    private void DrawNode(Transform t, IRenderer renderer, float scale, float alpha)
+    // Hit tests stay unturned: a turned element takes taps where it would lie unturned.
+    private void DrawNode(Transform t, IRenderer renderer, float scale, float alpha, Matrix3x2 turn, float turnDegrees)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
@@ -188,7 +195,12 @@ public sealed class UiSystem
             else if (c is IClipper clip && c.Enabled) clipper = clip;
         }
         if (alpha <= 0) return;
-        var context = new CanvasDrawContext(scale, Vector2.Zero, alpha);
+        if (t is RectTransform rt && rt.LocalRotation != 0)
+        {
+            turn = rt.OwnTurn * turn;
+            turnDegrees += rt.LocalRotation;
+        }
+        var context = new CanvasDrawContext(scale, Vector2.Zero, alpha) { Turn = turn, TurnDegrees = turnDegrees };
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -203,7 +215,7 @@ public sealed class UiSystem
             }
         }
         if (clipper is not null) renderer.PushClip(context.ToScreen(clipper.ClipRect));
-        for (var i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), renderer, scale, alpha);
+        for (var i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), renderer, scale, alpha, turn, turnDegrees);
         if (clipper is not null) renderer.PopClip();
     }
 
@@ -250,7 +262,8 @@ public sealed class UiSystem
     /// <summary>
     /// The topmost graphic that takes a tap at a window point: canvases from the highest sort order down, graphics
     /// in reverse draw order, skipping those that take no taps, are switched off, sit under a canvas group that
-    /// lets taps through, or lie outside a clipping viewport.
+    /// lets taps through, or lie outside a clipping viewport. Rotations are left out: a turned element takes taps where
+    /// it would lie unturned.
     /// </summary>
     public Graphic? Raycast(Vector2 windowPoint) => Raycast(windowPoint, out _, out _);
 

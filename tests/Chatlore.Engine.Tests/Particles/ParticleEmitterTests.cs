@@ -11,9 +11,9 @@ public sealed class ParticleEmitterTests
         public readonly List<(Vector2 Centre, float Radius, Color Color)> Circles = new();
         public void BeginFrame(Vector2 screenSize) { }
         public void EndFrame() { }
-        public void DrawRect(Rect rect, Color color, float cornerRadius = 0) { }
+        public void DrawRect(Rect rect, Color color, float cornerRadius = 0, float rotationDegrees = 0) { }
         public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint, float rotationDegrees = 0) { }
-        public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false) { }
+        public void DrawText(string text, Vector2 position, float fontSize, Color color, bool bold = false, bool italic = false, float rotationDegrees = 0) { }
         public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
         public void DrawCircle(Vector2 centre, float radius, Color color) => Circles.Add((centre, radius, color));
         public void PushClip(Rect rect) { }
@@ -168,6 +168,7 @@ public sealed class ParticleEmitterTests
             var eye = scene.Create("Main Camera");
             eye.Transform.LocalPosition = new(10, 0);
             camera = eye.AddComponent<Camera>();
+            camera.IsMain = true;
             camera.OrthographicSize = 4; // 960 px high window: 120 px per unit
             var spark = scene.Create("Spark");
             spark.Transform.LocalPosition = new(11, 2);

@@ -125,6 +125,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasDrawab
         if (!IsFocused || TextComponent is not { } label || !label.IsActiveAndEnabled) return;
         if ((int)((Time.UnscaledTime - _focusedAt) / CaretBlinkSeconds) % 2 == 1) return;
         var caret = label.EndCaretRect();
-        renderer.DrawRect(context.ToScreen(caret), CaretColor with { A = CaretColor.A * context.Alpha });
+        renderer.DrawRect(context.ToScreenTurned(caret), CaretColor with { A = CaretColor.A * context.Alpha }, 0, context.TurnDegrees);
     }
 }

@@ -206,7 +206,7 @@ public sealed class Text : Graphic
                 var c = rc * tint;
                 color = c with { A = c.A * Color.A * context.Alpha };
             }
-            renderer.DrawText(p.Text, context.ToScreen(canvasPos), run.Size * scale.Y * context.Scale, color, run.Bold, run.Italic);
+            renderer.DrawText(p.Text, context.ToScreenTurned(canvasPos), run.Size * scale.Y * context.Scale, color, run.Bold, run.Italic, context.TurnDegrees);
         }
     }
 

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Chatlore.Engine;
 
 /// <summary>
-/// Looks at the world: its object's position is the middle of the window and <see cref="OrthographicSize"/> world
-/// units fit between the middle and the top edge. World y grows upwards (window y grows downwards). The first
-/// active, enabled camera is the one the world is drawn through (<see cref="WorldView.MainCamera"/>).
+/// Looks at the 2D world: its object's position is the middle of the window and <see cref="OrthographicSize"/> world
+/// units fit between the middle and the top edge. World y grows upwards (window y grows downwards). It draws the sprites,
+/// world texts and particles of the layers in its culling mask, by sorting order, then in hierarchy order.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : CameraBase
 {
     private float _orthographicSize = 5;
 
@@ -31,7 +31,10 @@ public sealed class Camera : Component
         return new(c.Eye.X + (pixel.X - c.ScreenCentre.X) / c.Scale, c.Eye.Y - (pixel.Y - c.ScreenCentre.Y) / c.Scale);
     }
 
-    protected internal override void OnEnable() => Game.World.Add(this);
+    /// <summary>A world point as a viewport point: (0, 0) bottom-left of the view, (1, 1) top-right.</summary>
+    public Vector2 WorldToViewport(Vector2 world) => ScreenToViewport(WorldToScreen(world));
 
-    protected internal override void OnDisable() => Game.World.Remove(this);
+    public Vector2 ViewportToWorld(Vector2 viewport) => ScreenToWorld(ViewportToScreen(viewport));
+
+    internal override void Draw(WorldView view, IRenderer renderer) => view.Draw2D(this, renderer);
 }

@@ -1,0 +1,23 @@
+using Chatlore.Engine;
+using Chatlore.Engine.Raylib;
+using Chatlore.WorldFixture;
+
+// Draws the world fixture in a real window: chatlore-world-fixture FRAMES SCREENSHOT.PNG
+if (args.Length != 2 || !int.TryParse(args[0], out var frames) || frames < 1)
+{
+    Console.Error.WriteLine("Usage: Chatlore.WorldFixture FRAMES SCREENSHOT.PNG");
+    return 2;
+}
+var log = new Log(new TextWriterLogSink(Console.Out));
+using var host = new RaylibHost(new RaylibHostOptions { Title = "World fixture", Frames = frames, ScreenshotPath = args[1] }, log);
+var game = new Game(new GameServices
+{
+    Store = new MemoryKeyValueStore(),
+    Log = log,
+    Resources = new ResourceLoader(AppContext.BaseDirectory, log, host.Textures, host.Audio),
+    TextMeasurer = host.TextMeasurer,
+    Textures = host.Textures,
+});
+game.RegisterScene(FixtureScene.Name, FixtureScene.Build);
+game.LoadSceneNow(FixtureScene.Name);
+return host.Run(game) ? 0 : 1;
