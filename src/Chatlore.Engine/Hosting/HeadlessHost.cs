@@ -30,6 +30,9 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++) Game.Frame(FrameTime);
     }
 
+    /// <summary>Closes the game as the window's close does (<see cref="Game.Close"/>); false when its save failed.</summary>
+    public bool Close() => Game.Close();
+
     /// <summary>Runs exactly <paramref name="count"/> frames.</summary>
     public void Frames(int count)
     {
