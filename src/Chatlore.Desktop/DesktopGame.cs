@@ -25,7 +25,7 @@ public static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message} Start it with --data-dir and a folder you may write.");
+            Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message} Start the game with --data-dir and a folder you may write.");
             return 1;
         }
 

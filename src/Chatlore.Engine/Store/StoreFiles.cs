@@ -55,7 +55,7 @@ internal static class StoreFiles
 
     /// <summary>The error for a data folder in which the game may not create its files.</summary>
     public static StoreUnusableException FolderNotWritable(string dbPath, string path, Exception e) =>
-        new(path, $"The game cannot create its save files in the data folder '{Path.GetDirectoryName(dbPath)}' ({path}: {e.Message}). Make the folder writable for this user, then start the game again.", e);
+        new(path, $"The game cannot create its save files in the data folder '{Path.GetDirectoryName(dbPath)}' ({(e is UnauthorizedAccessException ? "this user may not write in it" : e.Message)}). Make the folder writable for this user, then start the game again.", e);
 
     /// <summary>
     /// True when the file is missing, empty, or starts with SQLite's header. Anything else is checked here rather than by
