@@ -111,6 +111,23 @@ public sealed class SaveSlotPanelTests
         Assert.Equal((7, 2, "09:05 14 March, 2026"), (store.GetInt("SAVE2_SKILL_LVL5"), store.GetInt("ACTIVE_SAVE_PROFILE"), store.GetString("SAVE2_TIME")));
     }
 
+    [Theory]
+    [InlineData("Empty", false)]   // a player named "Empty" makes the slot look free, as the card reads its name
+    [InlineData("empty", true)]
+    public void A_saved_slot_counts_as_empty_only_when_its_name_reads_Empty(string name, bool offersLoadAndDelete)
+    {
+        var store = new Chatlore.Engine.MemoryKeyValueStore();
+        store.SetString("SAVE2_CHARACTER_NAME", name);
+        store.SetString("SAVE2_TIME", "09:05 14 March, 2026");
+        store.SetInt("SAVE2_STORY1_PROGRESS", 40);
+
+        var card = OpenSlots(new GameFixture(store)).Saves.save2Panel!;
+
+        Assert.Equal((offersLoadAndDelete, offersLoadAndDelete ? 255f : 100f), Look(card.buttonLoad!));
+        Assert.Equal((offersLoadAndDelete, offersLoadAndDelete ? 255f : 100f), Look(card.buttonDelete!));
+        Assert.Equal((true, 255f), Look(card.buttonSave!));
+    }
+
     [Fact]
     public void The_name_and_the_time_read_from_the_file_are_shown_as_they_stand_never_as_markup()
     {
@@ -177,8 +194,12 @@ public sealed class SaveSlotPanelTests
         game.Store.SetInt("ACTIVE_STORY2_CHAPTER", 7);
         game.Store.SetInt("ACTIVE_STORY2_PROGRESS", 90);
         game.Hub.storyID = 1;
+        var profile = game.Hub.sm.canvasProfileAnimator ??= game.Game.Scene.Create("ProfileCanvas").AddComponent<Chatlore.Engine.Animator>();
+        var fired = profile.FiredTriggers.Count;
 
         game.Tap("SaveSlot3LoadButton").Tap("LoadDialogYesButton");
+
+        Assert.Equal(["ProfileOut"], profile.FiredTriggers.Skip(fired));
 
         Assert.Equal((2055, 40), (game.Store.GetInt("ACTIVE_STORY2_CHAPTER"), game.Store.GetInt("ACTIVE_STORY2_PROGRESS")));
         Assert.Equal((3, 2), (game.Store.GetInt("STORY_TWO_STATUS"), game.Store.GetInt("STORY_ONE_STATUS")));
