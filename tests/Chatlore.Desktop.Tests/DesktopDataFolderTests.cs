@@ -112,18 +112,17 @@ public sealed class DesktopDataFolderTests : IDisposable
     [MemberData(nameof(Played))]
     public void A_log_it_cannot_open_or_a_save_it_cannot_read_lets_the_game_run_and_keeps_every_file(string what)
     {
-        using var display = TestDisplay.Open();
+        var plainUser = what == "the log file may not be written";
+        using var display = TestDisplay.Open(ownServer: plainUser);
         if (display is null) Assert.Skip("No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the game cannot run.");
         var log = Path.Combine(Data, DesktopGame.LogFileName);
         Directory.CreateDirectory(Data);
-        var plainUser = false;
         string says;
         Action check;
         switch (what)
         {
             case "the log file may not be written":
                 if (DesktopProgram.WhyNoPlainUser() is { } why) Assert.Skip($"This case needs a user who is not root: {why}.");
-                plainUser = true;
                 DesktopProgram.GiveToPlainUser(Data);
                 File.WriteAllText(log, "a line of an earlier run\n");
                 DesktopProgram.KeepFromPlainUser(log);
