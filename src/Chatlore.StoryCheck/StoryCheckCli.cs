@@ -8,9 +8,10 @@ using Chatlore.Game.Tools;
 namespace Chatlore.StoryCheck;
 
 /// <summary>
-/// The story checker's command line: runs the chosen checkers over each script, prints their log lines and a
-/// summary per file. Exit code 0 when every file is clean, 1 when a checker found a fault, 2 on bad usage or an
-/// unreadable file (2 wins over 1).
+/// The story checker's command line: prints the problems the script reader found in each script, runs the chosen
+/// checkers over it, prints their log lines and a summary per file. Exit code 0 when every file is clean, 1 when a
+/// script has a problem or a checker found a fault, 2 on bad usage, a file it cannot or will not read, or an
+/// unexpected error (2 wins over 1: a run that went wrong never passes for a verdict on the scripts).
 /// </summary>
 public static class StoryCheckCli
 {
@@ -70,8 +71,11 @@ public static class StoryCheckCli
         var root = new RootCommand(
             "Checks story scripts for loops, malformed choice blocks, duplicate lines and chapters that nothing reaches.\n" +
             "Plays each FILE without a player and prints each checker's log lines, then one summary line per file.\n" +
-            "Line positions in the log count from 0 (an editor's line 1 is position 0).\n" +
-            "Exit codes: 0 every file is clean, 1 a checker found a fault, 2 bad usage or an unreadable file.\n" +
+            "Script problems are printed as FILE:LINE: problem, lines counted from 1 as editors show them;\n" +
+            "line positions in the checkers' log lines count from 0 (an editor's line 1 is position 0).\n" +
+            $"Only regular files of at most {ScriptFile.MaxBytes:N0} bytes are read.\n" +
+            "Exit codes: 0 every file is clean, 1 a script problem or a checker fault, 2 bad usage, a file that\n" +
+            "cannot be read or is refused, or an unexpected error.\n" +
             "Example: storycheck --checker random --runs 500 --seed 7 content/stories/story1.txt")
         {
             checker, runs, seed, files,
@@ -90,7 +94,28 @@ public static class StoryCheckCli
             error.WriteLine("Run 'storycheck --help' for usage.");
             return ExitUsage;
         }
-        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        try
+        {
+            return parse.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            return Unexpected(error, "", e);
+        }
+    }
+
+    /// <summary>Says what went wrong; a checker that could not finish gives no verdict, so the exit code is 2.</summary>
+    private static int Unexpected(TextWriter error, string where, Exception e)
+    {
+        try
+        {
+            error.WriteLine($"storycheck: unexpected error{where}: {e.GetType().Name}: {e.Message}");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to report it; the exit code still tells.
+        }
+        return ExitUsage;
     }
 
     /// <summary>
@@ -111,74 +136,66 @@ public static class StoryCheckCli
 
     private static int CheckFiles(string[] files, string which, int runs, int seed, TextWriter output, TextWriter error)
     {
-        var unreadable = false;
+        var unusable = false;
         var faulty = false;
         var log = new Log(new TextWriterLogSink(output, withLevel: false));
         foreach (var file in files)
         {
-            if (Load(file, error) is not { } script)
+            if (ScriptFile.Read(file, out var why) is not { } script)
             {
-                unreadable = true;
+                error.WriteLine($"storycheck: cannot read {file}: {why}");
+                unusable = true;
                 continue;
             }
-
-            if (script.FirstChapterLabel is null)
-                log.Warning($"{file} has no chapter line (\"%\" and a number): no playthrough can start.");
-
-            var reports = new List<CheckReport>();
-            if (which is "loop" or "all")
-            {
-                output.WriteLine($"== {file}: loop checker ==");
-                reports.Add(new LoopFinderRobot(script, log, new SeededRandom(seed)) { GoodTestLimit = runs }.Run());
-            }
-            if (which is "random" or "all")
-            {
-                output.WriteLine($"== {file}: random checker ==");
-                reports.Add(new LoopFinderRobot2(script, log, new SeededRandom(seed)) { Playthroughs = runs }.Run());
-            }
-            if (which is "pairs" or "all")
-            {
-                output.WriteLine($"== {file}: pair checker ==");
-                var pairs = new PairFinderRobot(script, log).Run();
-                foreach (var chapter in pairs.Unreached)
-                    log.Warning($"Unreached chapter: %{chapter.Chapter} at line {chapter.Line}: no jump names it and the script does not start, respawn or give up there");
-                reports.Add(pairs);
-            }
-
-            var clean = reports.All(r => r.IsClean);
-            faulty |= !clean;
-            output.WriteLine(Summary(file, reports, clean));
-        }
-        return unreadable ? ExitUsage : faulty ? ExitFaults : ExitClean;
-    }
-
-    /// <summary>The script in the file, or null after telling why it cannot be read.</summary>
-    private static StoryScript? Load(string file, TextWriter error)
-    {
-        string why;
-        if (string.IsNullOrWhiteSpace(file)) why = "the file name is empty";
-        else if (Directory.Exists(file)) why = "it is a folder, not a story script";
-        else
-        {
             try
             {
-                return StoryScript.Load(file);
+                faulty |= !CheckFile(file, script, which, runs, seed, output, log);
             }
-            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                why = "no such file";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-            {
-                why = e.Message;
+                Unexpected(error, " while checking " + file, e);
+                unusable = true;
             }
         }
-        error.WriteLine($"storycheck: cannot read {file}: {why}");
-        return null;
+        return unusable ? ExitUsage : faulty ? ExitFaults : ExitClean;
     }
 
-    private static string Summary(string file, List<CheckReport> reports, bool clean) =>
-        $"{file}: {reports.Sum(r => r.GoodTests)} good tests, {reports.Sum(r => r.BadTests)} bad tests, " +
+    /// <summary>Prints the script's problems and runs the checkers on it; true when it is clean.</summary>
+    private static bool CheckFile(string file, StoryScript script, string which, int runs, int seed, TextWriter output, Log log)
+    {
+        // What the game would log and skip while playing: each one is a fault of the script.
+        foreach (var problem in script.Problems)
+            log.Warning($"{file}:{problem.Index + 1}: {problem.Message}");
+        if (script.FirstChapterLabel is null)
+            log.Warning($"{file} has no chapter line (\"%\" and a number): no playthrough can start.");
+
+        var reports = new List<CheckReport>();
+        if (which is "loop" or "all")
+        {
+            output.WriteLine($"== {file}: loop checker ==");
+            reports.Add(new LoopFinderRobot(script, log, new SeededRandom(seed)) { GoodTestLimit = runs }.Run());
+        }
+        if (which is "random" or "all")
+        {
+            output.WriteLine($"== {file}: random checker ==");
+            reports.Add(new LoopFinderRobot2(script, log, new SeededRandom(seed)) { Playthroughs = runs }.Run());
+        }
+        if (which is "pairs" or "all")
+        {
+            output.WriteLine($"== {file}: pair checker ==");
+            var pairs = new PairFinderRobot(script, log).Run();
+            foreach (var chapter in pairs.Unreached)
+                log.Warning($"Unreached chapter: %{chapter.Chapter} at line {chapter.Line}: no jump names it and the script does not start, respawn or give up there");
+            reports.Add(pairs);
+        }
+
+        var clean = script.Problems.Count == 0 && reports.All(r => r.IsClean);
+        output.WriteLine(Summary(file, script, reports, clean));
+        return clean;
+    }
+
+    private static string Summary(string file, StoryScript script, List<CheckReport> reports, bool clean) =>
+        $"{file}: {script.Problems.Count} script problems, {reports.Sum(r => r.GoodTests)} good tests, {reports.Sum(r => r.BadTests)} bad tests, " +
         $"{reports.Sum(r => r.DuplicateLines)} duplicate lines, {reports.Sum(r => r.PairsNotFound)} pairs not found " +
         $"({reports.Sum(r => r.Unreached.Count)} unreached) - {(clean ? "clean" : "FAULTS FOUND")}";
 }

@@ -2,6 +2,7 @@ using Chatlore.Engine;
 
 namespace Chatlore.Game.Economy;
 
+/// <summary>Will own the three daily gifts, collected once per network-time day.</summary>
 public sealed class DailyGiftPanel : Component
 {
 }

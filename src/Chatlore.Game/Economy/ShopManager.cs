@@ -2,6 +2,7 @@ using Chatlore.Engine;
 
 namespace Chatlore.Game.Economy;
 
+/// <summary>Will own the gem shop: potion and spin packs, item chests and the free video rewards.</summary>
 public sealed class ShopManager : Component
 {
 }

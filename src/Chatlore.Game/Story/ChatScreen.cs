@@ -1,13 +1,21 @@
+using System.Numerics;
 using Chatlore.Engine;
 
 namespace Chatlore.Game.Story;
 
 /// <summary>
-/// The drawing side of the chat screen, on the chat screen's root object: what the chat engine asks of the screen
-/// beyond its own scene fields (bubble texts and pictures, scrolling, the offers under the chat, panels, music).
+/// The drawing side of the chat screen, on the chat screen's root object. It owns the screen's objects and is the
+/// chat engine's only way to them: bubbles with their texts, pictures and sounds, the typing indicator, scrolling,
+/// the offers under the chat, the backgrounds, the music, the previous-messages button and the panels. It knows
+/// nothing of the script; the chat engine decides what to show and asks for it here.
 /// </summary>
 public sealed class ChatScreen : Component
 {
+    /// <summary>A scrollbar handle at least this long means every message fits the view.</summary>
+    public const float FullHandle = 0.99f;
+    /// <summary>Speed of the fling that carries the chat to its newest message, in canvas units per second.</summary>
+    public const float FlingSpeed = 1000;
+
     public ObjectPool pool = null!;
     public AudioSource? messageSound;
     public GameObject? challengeOffer, challengeSkill, challengePlay;
@@ -15,16 +23,51 @@ public sealed class ChatScreen : Component
     /// <summary>The scroll bar's handle, shown only while the chat has more than fits.</summary>
     public Image? scrollHandle;
 
+    // The objects the rest of the game knows by these names as the chat engine's (it hands them on from here).
+    /// <summary>The chat content container: every bubble becomes its child.</summary>
+    public GameObject? grid;
+    public ScrollRect? scrollRect;
+    public Scrollbar? scrollBar;
+    public GameObject? typingGif;
+    /// <summary>Fades the typing indicator ("FadeIn", "FadeOut"); without it the indicator is switched on and off.</summary>
+    public Animator? animatorTypingGif;
+    public GameObject? buttonLeft, buttonRight, buttonOneOption;
+    /// <summary>The chat buttons' animator: "FadeIn" (choice), "FadeInOneOption", "FadeInMiniGame", "FadeOut".</summary>
+    public Animator? animatorButtons;
+    /// <summary>The object whose children are the background pictures, each named by its background's name.</summary>
+    public GameObject? backgroundImage;
+    /// <summary>The object with the music's audio source.</summary>
+    public GameObject? gameMusic;
+    public GameObject? loadPreviousMessagesButton;
+    public GameObject? previousMessagesContainerEN, previousMessagesContainerDE, previousMessagesContainerHU;
+
     protected override void LateUpdate()
     {
-        if (scrollHandle is not null && GM.gm.tm.scrollBar is { } bar) scrollHandle.Enabled = bar.Size < 0.99f;
+        if (scrollHandle is not null && scrollBar is { } bar) scrollHandle.Enabled = bar.Size < FullHandle;
     }
 
-    /// <summary>Makes a bubble from the pool as the last child of the chat content.</summary>
-    public GameObject Spawn(Template template, GameObject content) => pool.Spawn(template, content.Transform);
+    /// <summary>
+    /// Makes a bubble from the pool as the last child of the chat content, keeping its local placement. Without the
+    /// template (or a chat content) nothing is shown.
+    /// </summary>
+    public GameObject? Spawn(Template? template) => template is null || grid is null ? null : pool.Spawn(template, grid.Transform);
 
     /// <summary>A bubble's text label: the first text among its children.</summary>
     public static Text? LabelOf(GameObject? bubble) => bubble?.GetComponentInChildren<Text>(includeInactive: true);
+
+    /// <summary>Shows <paramref name="text"/> on a bubble's label and returns the label (none for a bubble without one).</summary>
+    public Text? ShowText(GameObject? bubble, string text)
+    {
+        var label = LabelOf(bubble);
+        if (label is not null) label.Value = text;
+        return label;
+    }
+
+    /// <summary>Gives an audio-message bubble its clip name, which its widget loads when tapped.</summary>
+    public void ShowAudioMessage(GameObject? bubble, string clip)
+    {
+        if (bubble?.GetComponentInChildren<AudioMessage>(includeInactive: true) is { } message) message.audioFileName = clip;
+    }
 
     /// <summary>Shows "Images/" + <paramref name="name"/> in a picture bubble; a missing picture leaves it empty.</summary>
     public void ShowPicture(GameObject? bubble, string name)
@@ -63,20 +106,37 @@ public sealed class ChatScreen : Component
     /// <summary>Plays "Audio/" + <paramref name="name"/> on the game music's source; a missing clip leaves the music silent.</summary>
     public void PlayMusic(string name)
     {
-        if (GM.gm.tm.gameMusic?.GetComponent<AudioSource>() is not { } music) return;
+        if (gameMusic?.GetComponent<AudioSource>() is not { } music) return;
         music.Stop();
         music.Clip = Game.Resources.LoadClip("Audio/" + StoryMusic.GetValueOrDefault(name, name));
         if (music.Clip is not null) music.Play();
     }
 
-    public void ShowChoice(string left, string right)
+    /// <summary>The two choice buttons with their labels, faded in when <paramref name="fadeIn"/>.</summary>
+    public void ShowChoice(string left, string right, bool fadeIn)
     {
-        var tm = GM.gm.tm;
-        SetLabel(tm.buttonLeft, left);
-        SetLabel(tm.buttonRight, right);
+        buttonLeft?.SetActive(true);
+        buttonRight?.SetActive(true);
+        if (fadeIn) FadeInOffers("FadeIn");
+        SetLabel(buttonLeft, left);
+        SetLabel(buttonRight, right);
     }
 
-    public void ShowOneOption(string caption) => SetLabel(GM.gm.tm.buttonOneOption, caption);
+    /// <summary>The one-option button, with a caption when one is given, faded in when <paramref name="fadeIn"/>.</summary>
+    public void ShowOneOption(string? caption, bool fadeIn)
+    {
+        buttonOneOption?.SetActive(true);
+        if (caption is not null) SetLabel(buttonOneOption, caption);
+        if (fadeIn) FadeInOffers("FadeInOneOption");
+    }
+
+    /// <summary>Fires an entrance of the offers under the chat; false when the screen has no animator for them.</summary>
+    public bool FadeInOffers(string trigger)
+    {
+        if (animatorButtons is null) return false;
+        animatorButtons.SetTrigger(trigger);
+        return true;
+    }
 
     /// <summary>Until the challenge widgets come: the offer shows the skill check and the play button of the line.</summary>
     public void ShowChallengeOffer(string skillCaption, string playCaption)
@@ -86,6 +146,77 @@ public sealed class ChatScreen : Component
         challengeOffer?.SetActive(true);
     }
 
+    // The typing indicator.
+
+    /// <summary>The indicator has an animator, which fades it in and out; without one it is switched on and off.</summary>
+    public bool TypingIndicatorFades => animatorTypingGif is not null;
+
+    public void ShowTypingIndicator(bool shown)
+    {
+        if (animatorTypingGif is not null) animatorTypingGif.SetTrigger(shown ? "FadeIn" : "FadeOut");
+        else typingGif?.SetActive(shown);
+    }
+
+    // Messages and scrolling.
+
+    /// <summary>Messages in the chat, hidden ones included.</summary>
+    public int MessageCount => grid?.Transform.ChildCount ?? 0;
+
+    /// <summary>Hides the message at <paramref name="index"/> (0 is the oldest).</summary>
+    public void HideMessage(int index) => grid?.Transform.GetChild(index).GameObject.SetActive(false);
+
+    public bool HasScrollView => scrollRect is not null;
+
+    /// <summary>The messages no longer fit the view.</summary>
+    public bool MessagesOverflow => scrollBar is { Size: < FullHandle };
+
+    /// <summary>Flings the chat towards its newest message.</summary>
+    public void FlingToNewest()
+    {
+        // The newest message is at the bottom; the content moves up (y grows downwards) to show it.
+        if (scrollRect is not null) scrollRect.Velocity = new Vector2(0, -FlingSpeed);
+    }
+
+    /// <summary>Puts the scroll view and its bar at the newest message at once.</summary>
+    public void JumpToNewest()
+    {
+        if (scrollRect is null) return;
+        scrollBar?.SetValueWithoutNotify(0);
+        scrollRect.VerticalScrollbar?.SetValueWithoutNotify(0);
+        scrollRect.VerticalNormalizedPosition = 0;
+    }
+
+    // Backgrounds and the previous messages.
+
+    public bool HasBackground(string name)
+    {
+        if (backgroundImage is null) return false;
+        foreach (var child in backgroundImage.Transform.Children)
+            if (child.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Shows the background of that name only; a name no picture bears leaves every background hidden.</summary>
+    public void ShowBackground(string name)
+    {
+        if (backgroundImage is null) return;
+        foreach (var child in backgroundImage.Transform.Children)
+            child.GameObject.SetActive(child.Name == name);
+    }
+
+    public void ShowPreviousMessagesButton(bool shown) => loadPreviousMessagesButton?.SetActive(shown);
+
+    /// <summary>The earlier messages in the language stored under "LANGUAGE": German, Hungarian, or English for any other.</summary>
+    public void ShowPreviousMessages(string language)
+    {
+        var container = language switch
+        {
+            "GERMAN" => previousMessagesContainerDE,
+            "HUNGARIAN" => previousMessagesContainerHU,
+            _ => previousMessagesContainerEN,
+        };
+        container?.SetActive(true);
+    }
 
     private static void SetLabel(GameObject? button, string text)
     {

@@ -5,7 +5,8 @@ namespace Chatlore.Game.Story;
 
 /// <summary>
 /// Builds the chat screen — background pictures, the scrolling chat, the typing indicator, the offers under the chat
-/// and the game-over and end-of-story panels — and wires the chat engine's fields.
+/// and the game-over and end-of-story panels — hands its objects to the screen's <see cref="ChatScreen"/> and the
+/// bubble templates to the chat engine.
 /// </summary>
 public static class ChatScreenView
 {
@@ -23,6 +24,44 @@ public static class ChatScreenView
     public const double OfferFade = 0.25;
     public const float ScrollbarWidth = 8;
     public const string MessageSound = "Audio/Sfx/Pop";
+    /// <summary>The bar's track stops this short of the chat's top and bottom edges.</summary>
+    public const float ScrollbarInset = 8;
+    /// <summary>Room between the bar and the screen's right edge.</summary>
+    public const float ScrollbarRightGap = 6;
+
+    // The typing indicator: a small partner bubble of three dots, just above the button area.
+    private static readonly Vector2 TypingBubbleSize = new(190, 90);
+    public const float TypingBubbleLift = 14;
+    public const float DotSize = 24;
+    public const float FirstDotX = 46;
+    public const float DotSpacing = 40;
+    private static readonly Color DotColor = new(0.55f, 0.58f, 0.65f);
+
+    // The offers under the chat.
+    /// <summary>Room between the button area's edges and its buttons, at the sides and above and below.</summary>
+    public const float OfferInsetX = 40, OfferInsetY = 50;
+    public const float OfferButtonGap = 30;
+    public const float ButtonCornerRadius = 60;
+    public const float ButtonLabelInset = 24;
+    public const float ButtonFontSize = 42;
+    private static readonly Vector2 PreviousMessagesButtonSize = new(560, 100);
+    /// <summary>The previous-messages button sits this far below the top of the chat, over its first message.</summary>
+    public const float PreviousMessagesButtonDrop = 10;
+
+    // The game-over and end-of-story cards.
+    public const float CardWidth = 820;
+    public const float CardCornerRadius = 40;
+    public const float GameOverCardHeight = 520;
+    /// <summary>Shorter than the game-over card: it leaves the button area free for its "Other stories!" offer.</summary>
+    public const float EndOfStoryCardHeight = 380;
+    private static readonly Vector2 CardTitleSize = new(760, 110);
+    public const float CardTitleTop = 60;
+    public const float CardTitleFontSize = 72;
+    private static readonly Vector2 CardMessageSize = new(720, 140);
+    public const float CardMessageTop = 190;
+    private static readonly Vector2 RespawnButtonSize = new(480, 120);
+    /// <summary>The respawn button's lower edge stands this far above the game-over card's.</summary>
+    public const float RespawnButtonLift = 60;
 
     /// <summary>
     /// Background names of the stories and the picture each shows. Every picture under "Images/Backgrounds/" is also a
@@ -61,10 +100,10 @@ public static class ChatScreenView
         screen.messageSound.Clip = scene.Game.Resources.LoadClip(MessageSound);
         tm.view = screen;
 
-        tm.backgroundImage = Stretched(scene, "BackgroundImage", root);
+        screen.backgroundImage = Stretched(scene, "BackgroundImage", root);
         foreach (var (name, picture) in Backgrounds(scene.Game.Resources))
         {
-            var background = Stretched(scene, name, tm.backgroundImage);
+            var background = Stretched(scene, name, screen.backgroundImage);
             var image = background.AddComponent<Image>();
             image.Sprite = scene.Game.Resources.LoadSprite(picture);
             if (image.Sprite is null) image.Color = MissingBackground;
@@ -72,15 +111,15 @@ public static class ChatScreenView
         }
         Stretched(scene, "Shade", root).AddComponent<Image>().Color = Shade;
 
-        BuildChat(scene, root, gm);
-        BuildTypingIndicator(scene, root, tm);
+        BuildChat(scene, root, gm, screen);
+        BuildTypingIndicator(scene, root, screen);
         BuildOffers(scene, root, tm, screen);
         BuildPanels(scene, root, gm, screen);
 
         var music = scene.CreateUI("GameMusic", root.Transform);
         var source = music.AddComponent<AudioSource>();
         source.Loop = true;
-        tm.gameMusic = music;
+        screen.gameMusic = music;
 
         tm.templateTextSpeechWithAvatar = Partner(nameof(tm.templateTextSpeechWithAvatar), withAvatar: true, endsRun: false);
         tm.templateTextSpeechWithAvatarOnly = Partner(nameof(tm.templateTextSpeechWithAvatarOnly), withAvatar: true, endsRun: true);
@@ -110,9 +149,8 @@ public static class ChatScreenView
     /// The scrolling chat between the top of the screen and the button area. The content hangs from the bottom of
     /// the view and grows upwards, so the newest message rests at the bottom; a thin bar on the right shows the position.
     /// </summary>
-    private static void BuildChat(Scene scene, GameObject root, GM gm)
+    private static void BuildChat(Scene scene, GameObject root, GM gm, ChatScreen screen)
     {
-        var tm = gm.tm;
         var viewport = Stretched(scene, "ChatScroll", root, top: ChatTopMargin, bottom: ButtonAreaHeight + TypingRoom);
         viewport.AddComponent<Image>().Color = Color.Clear;
         viewport.AddComponent<RectMask>();
@@ -124,35 +162,36 @@ public static class ChatScreenView
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
         var track = scene.CreateUI("ChatScrollbar", root.Transform);
-        float top = ChatTopMargin + 8, bottom = ButtonAreaHeight + TypingRoom + 8;
+        float top = ChatTopMargin + ScrollbarInset, bottom = ButtonAreaHeight + TypingRoom + ScrollbarInset;
         var trackRect = track.RectTransform;
         (trackRect.AnchorMin, trackRect.AnchorMax, trackRect.Pivot) = (new Vector2(1, 0), Vector2.One, new Vector2(1, 0.5f));
-        (trackRect.SizeDelta, trackRect.AnchoredPosition) = (new Vector2(ScrollbarWidth, -(top + bottom)), new Vector2(-6, (top - bottom) / 2));
+        (trackRect.SizeDelta, trackRect.AnchoredPosition) = (new Vector2(ScrollbarWidth, -(top + bottom)), new Vector2(-ScrollbarRightGap, (top - bottom) / 2));
         var handle = Stretched(scene, "Handle", track);
         var handleImage = handle.AddComponent<Image>();
         (handleImage.Color, handleImage.CornerRadius, handleImage.RaycastTarget) = (ScrollbarColor, ScrollbarWidth / 2, false);
         var bar = track.AddComponent<Scrollbar>();
         bar.Handle = handle.RectTransform;
-        gm.tm.view!.scrollHandle = handleImage;
+        screen.scrollHandle = handleImage;
 
         var scroll = viewport.AddComponent<ScrollRect>();
         (scroll.Content, scroll.VerticalScrollbar) = (content.RectTransform, bar);
 
-        tm.grid = content;
-        tm.scrollRect = scroll;
-        tm.scrollBar = bar;
+        screen.grid = content;
+        screen.scrollRect = scroll;
+        screen.scrollBar = bar;
         gm.messagesGrid = content;
     }
 
     /// <summary>Three dots in a small bubble above the button area, faded in and out by its animator.</summary>
-    private static void BuildTypingIndicator(Scene scene, GameObject root, TextBoxManager tm)
+    private static void BuildTypingIndicator(Scene scene, GameObject root, ChatScreen screen)
     {
         var indicator = scene.CreateUI("TypingIndicator", root.Transform);
-        indicator.RectTransform.Place(new Vector2(0, 1), new Vector2(190, 90), new Vector2(ChatPadding + ChatBubbleLook.AvatarSize + ChatBubbleLook.RowGap, -ButtonAreaHeight - 14));
+        var left = ChatPadding + ChatBubbleLook.AvatarSize + ChatBubbleLook.RowGap; // in line with the partner's bubbles
+        indicator.RectTransform.Place(new Vector2(0, 1), TypingBubbleSize, new Vector2(left, -ButtonAreaHeight - TypingBubbleLift));
         indicator.RectTransform.Pivot = new Vector2(0, 1);
         var bubble = indicator.AddComponent<Image>();
         bubble.Color = ChatBubbleLook.PartnerBubble;
-        bubble.CornerRadius = 45;
+        bubble.CornerRadius = TypingBubbleSize.Y / 2;
         bubble.RaycastTarget = false;
         var group = indicator.AddComponent<CanvasGroup>();
         group.Alpha = 0;
@@ -161,9 +200,9 @@ public static class ChatScreenView
         for (var i = 0; i < dots.dots.Length; i++)
         {
             var dot = scene.CreateUI("Dot" + i, indicator.Transform);
-            dot.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 24), new Vector2(46 + i * 40, 0), new Vector2(0.5f, 0.5f));
+            dot.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(DotSize, DotSize), new Vector2(FirstDotX + i * DotSpacing, 0), new Vector2(0.5f, 0.5f));
             var image = dot.AddComponent<Image>();
-            (image.Color, image.CornerRadius, image.RaycastTarget) = (new Color(0.55f, 0.58f, 0.65f), 12, false);
+            (image.Color, image.CornerRadius, image.RaycastTarget) = (DotColor, DotSize / 2, false);
             dots.dots[i] = dot.Transform;
         }
         var animator = indicator.AddComponent<Animator>();
@@ -173,8 +212,8 @@ public static class ChatScreenView
         animator.AddTransitionFromAny("Shown").OnTrigger("FadeIn");
         animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
         animator.DefaultState = "Hidden";
-        tm.typingGif = indicator;
-        tm.animatorTypingGif = animator;
+        screen.typingGif = indicator;
+        screen.animatorTypingGif = animator;
     }
 
     /// <summary>The button area under the chat: the two choice buttons, the one-option button and the challenge offer.</summary>
@@ -188,16 +227,12 @@ public static class ChatScreenView
         var group = offers.AddComponent<CanvasGroup>();
         group.Alpha = 0;
 
-        var pair = Stretched(scene, "ChoiceButtons", offers, 40, 50, 40, 50);
-        var row = pair.AddComponent<HorizontalLayoutGroup>();
-        (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (30, true, true);
-        tm.buttonLeft = OfferButton(scene, "ButtonLeft", pair, stretch: false);
-        tm.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
-        tm.buttonOneOption = OfferButton(scene, "ButtonOneOption", offers, stretch: true);
+        var pair = OfferRow(scene, "ChoiceButtons", offers);
+        screen.buttonLeft = OfferButton(scene, "ButtonLeft", pair, stretch: false);
+        screen.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
+        screen.buttonOneOption = OfferButton(scene, "ButtonOneOption", offers, stretch: true);
 
-        var challenge = Stretched(scene, "ChallengeOffer", offers, 40, 50, 40, 50);
-        var challengeRow = challenge.AddComponent<HorizontalLayoutGroup>();
-        (challengeRow.Spacing, challengeRow.ChildForceExpandWidth, challengeRow.ChildForceExpandHeight) = (30, true, true);
+        var challenge = OfferRow(scene, "ChallengeOffer", offers);
         screen.challengeSkill = OfferButton(scene, "ButtonSkill", challenge, stretch: false);
         screen.challengePlay = OfferButton(scene, "ButtonPlay", challenge, stretch: false);
         screen.challengeSkill.SetActive(true);
@@ -207,7 +242,7 @@ public static class ChatScreenView
 
         // The challenge offer is activated together with the one-option button; its state keeps that button out
         // of sight and out of reach, so it neither shows between the two challenge buttons nor takes their taps.
-        var oneOption = tm.buttonOneOption.AddComponent<CanvasGroup>();
+        var oneOption = screen.buttonOneOption.AddComponent<CanvasGroup>();
         PropertyAnimation Offer(bool oneOptionShown) => PropertyAnimation.Together(
             PropertyAnimation.Fade(group, 0, 1, OfferFade),
             PropertyAnimation.Set(() => (oneOption.Alpha, oneOption.BlocksRaycasts) = (oneOptionShown ? 1 : 0, oneOptionShown)));
@@ -221,28 +256,28 @@ public static class ChatScreenView
         animator.AddTransitionFromAny("ShownMiniGame").OnTrigger("FadeInMiniGame");
         animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
         animator.DefaultState = "Hidden";
-        tm.animatorButtons = animator;
+        screen.animatorButtons = animator;
 
         var previous = OfferButton(scene, "LoadPreviousMessagesButton", root, stretch: false);
-        previous.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, ChatTopMargin + 10));
+        previous.RectTransform.Place(new Vector2(0.5f, 0), PreviousMessagesButtonSize, new Vector2(0, ChatTopMargin + PreviousMessagesButtonDrop));
         Label(previous).Value = "Load previous messages";
         previous.GetComponent<Button>()!.OnClick.AddListener(tm.LoadPreviousMessages);
-        tm.loadPreviousMessagesButton = previous;
+        screen.loadPreviousMessagesButton = previous;
     }
 
     /// <summary>The game-over and end-of-story panels over the whole chat.</summary>
     private static void BuildPanels(Scene scene, GameObject root, GM gm, ChatScreen screen)
     {
-        var gameOver = Panel(scene, root, "PanelGameOver", "GAME OVER", "Your story ends here... for now.", 520);
+        var gameOver = Panel(scene, root, "PanelGameOver", "GAME OVER", "Your story ends here... for now.", GameOverCardHeight);
         var respawn = OfferButton(scene, "RespawnButton", gameOver.Transform.GetChild(0).GameObject, stretch: false);
-        respawn.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(480, 120), new Vector2(0, -60));
+        respawn.RectTransform.Place(new Vector2(0.5f, 1), RespawnButtonSize, new Vector2(0, -RespawnButtonLift));
         Label(respawn).Value = "Respawn";
         respawn.SetActive(true);
         respawn.GetComponent<Button>()!.OnClick.AddListener(gm.RespawnButtonClick);
         gm.sm.panelGameOver ??= gameOver;
 
         // The end-of-story panel leaves the button area free for its "Other stories!" offer.
-        screen.panelEndOfStory = Panel(scene, root, "PanelEndOfStory", "THE END", "Thank you for playing this story.", 380);
+        screen.panelEndOfStory = Panel(scene, root, "PanelEndOfStory", "THE END", "Thank you for playing this story.", EndOfStoryCardHeight);
         screen.panelEndOfStory.RectTransform.Stretch(bottom: ButtonAreaHeight);
     }
 
@@ -251,29 +286,38 @@ public static class ChatScreenView
         var panel = Stretched(scene, name, root);
         panel.AddComponent<Image>().Color = PanelShade;
         var card = scene.CreateUI("Card", panel.Transform);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820, height));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, height));
         var image = card.AddComponent<Image>();
-        (image.Color, image.CornerRadius) = (CardColor, 40);
+        (image.Color, image.CornerRadius) = (CardColor, CardCornerRadius);
         var heading = scene.CreateUI("Title", card.Transform);
-        heading.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(760, 110), new Vector2(0, 60));
+        heading.RectTransform.Place(new Vector2(0.5f, 0), CardTitleSize, new Vector2(0, CardTitleTop));
         var headingText = heading.AddComponent<Text>();
-        (headingText.Value, headingText.FontSize, headingText.Alignment, headingText.Color) = ("<b>" + title + "</b>", 72, Alignment.MiddleCenter, Color.White);
+        (headingText.Value, headingText.FontSize, headingText.Alignment, headingText.Color) = ("<b>" + title + "</b>", CardTitleFontSize, Alignment.MiddleCenter, Color.White);
         var body = scene.CreateUI("Message", card.Transform);
-        body.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(720, 140), new Vector2(0, 190));
+        body.RectTransform.Place(new Vector2(0.5f, 0), CardMessageSize, new Vector2(0, CardMessageTop));
         var bodyText = body.AddComponent<Text>();
-        (bodyText.Value, bodyText.FontSize, bodyText.Alignment, bodyText.Color) = (message, 40, Alignment.MiddleCenter, ChatBubbleLook.NarrationText);
+        (bodyText.Value, bodyText.FontSize, bodyText.Alignment, bodyText.Color) = (message, ChatBubbleLook.FontSize, Alignment.MiddleCenter, ChatBubbleLook.NarrationText);
         panel.SetActive(false);
         return panel;
     }
 
+    /// <summary>A row of two offer buttons side by side, inset like the one-option button.</summary>
+    private static GameObject OfferRow(Scene scene, string name, GameObject offers)
+    {
+        var pair = Stretched(scene, name, offers, OfferInsetX, OfferInsetY, OfferInsetX, OfferInsetY);
+        var row = pair.AddComponent<HorizontalLayoutGroup>();
+        (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (OfferButtonGap, true, true);
+        return pair;
+    }
+
     private static GameObject OfferButton(Scene scene, string name, GameObject parent, bool stretch)
     {
-        var button = stretch ? Stretched(scene, name, parent, 40, 50, 40, 50) : scene.CreateUI(name, parent.Transform);
+        var button = stretch ? Stretched(scene, name, parent, OfferInsetX, OfferInsetY, OfferInsetX, OfferInsetY) : scene.CreateUI(name, parent.Transform);
         var image = button.AddComponent<Image>();
-        (image.Color, image.CornerRadius) = (ButtonColor, 60);
+        (image.Color, image.CornerRadius) = (ButtonColor, ButtonCornerRadius);
         button.AddComponent<Button>().TargetGraphic = image;
-        var label = Stretched(scene, "Text", button, 24, 0, 24, 0).AddComponent<Text>();
-        (label.FontSize, label.Alignment, label.Color, label.RaycastTarget) = (42, Alignment.MiddleCenter, Color.White, false);
+        var label = Stretched(scene, "Text", button, ButtonLabelInset, 0, ButtonLabelInset, 0).AddComponent<Text>();
+        (label.FontSize, label.Alignment, label.Color, label.RaycastTarget) = (ButtonFontSize, Alignment.MiddleCenter, Color.White, false);
         button.SetActive(false);
         return button;
     }

@@ -3,7 +3,8 @@ using Chatlore.Game.Story.Script;
 
 namespace Chatlore.Game.Story;
 
-// The four lines that put a message into the chat: partner speech, description, picture, audio message.
+// The four lines that put a message into the chat: partner speech, description, picture, audio message. Each shows
+// its bubble; the chat loop then starts the reading delay.
 public sealed partial class TextBoxManager
 {
     /// <summary>Number of character codes of description lines: "00" to "44".</summary>
@@ -16,13 +17,30 @@ public sealed partial class TextBoxManager
     /// <summary>Description bubbles without avatar of character code "00" … "44".</summary>
     public Template?[] templateChar = new Template?[CharacterCount];
     public Template? templateImage, templateAudio, templateSpeechMe, templateSpeechMiniGame;
-    /// <summary>The chat content container: every bubble becomes its child.</summary>
-    public GameObject? grid;
-    /// <summary>The chat's scroll view and its vertical bar.</summary>
-    public ScrollRect? scrollRect;
-    public Scrollbar? scrollBar;
-    /// <summary>The chat screen's drawing side: labels, pictures, scrolling, offers and panels.</summary>
+    /// <summary>The chat screen's drawing side: the engine reaches every object of the screen through it.</summary>
     public ChatScreen? view;
+
+    // The chat screen's objects as the rest of the game knows them (the screen owns them; the engine uses the view).
+    /// <summary>The chat content container: every bubble becomes its child.</summary>
+    public GameObject? grid => view?.grid;
+    /// <summary>The chat's scroll view and its vertical bar.</summary>
+    public ScrollRect? scrollRect => view?.scrollRect;
+    public Scrollbar? scrollBar => view?.scrollBar;
+    public GameObject? buttonLeft => view?.buttonLeft;
+    public GameObject? buttonRight => view?.buttonRight;
+    public GameObject? buttonOneOption => view?.buttonOneOption;
+    /// <summary>The chat buttons' animator: "FadeIn" (choice), "FadeInOneOption", "FadeInMiniGame", "FadeOut".</summary>
+    public Animator? animatorButtons => view?.animatorButtons;
+    public GameObject? typingGif => view?.typingGif;
+    public Animator? animatorTypingGif => view?.animatorTypingGif;
+    /// <summary>The object whose children are the background pictures, each named by its background's name.</summary>
+    public GameObject? backgroundImage => view?.backgroundImage;
+    /// <summary>The object with the music's audio source.</summary>
+    public GameObject? gameMusic => view?.gameMusic;
+    public GameObject? loadPreviousMessagesButton => view?.loadPreviousMessagesButton;
+    public GameObject? previousMessagesContainerEN => view?.previousMessagesContainerEN;
+    public GameObject? previousMessagesContainerDE => view?.previousMessagesContainerDE;
+    public GameObject? previousMessagesContainerHU => view?.previousMessagesContainerHU;
 
     /// <summary>The next partner speech bubble opens a run and shows the avatar.</summary>
     public bool withAvatar = true;
@@ -40,8 +58,8 @@ public sealed partial class TextBoxManager
     public void InstantiateTextSpeech()
     {
         var line = script[currentLine];
-        // At the last line typeOfLineAfter still holds an older line's type; nothing follows, so the run ends here.
-        var nextIsSpeech = script.IsValidLine(currentLine + 1) && typeOfLineAfter == LineTypes.Speech;
+        // At the last line nothing follows, so the run ends here.
+        var nextIsSpeech = script.IsValidLine(currentLine + 1) && script[currentLine + 1].Kind == LineKind.Speech;
         Template? template;
         if (withAvatar)
         {
@@ -54,7 +72,6 @@ public sealed partial class TextBoxManager
         }
         ShowTextBubble(Spawn(template), WithPlayerName(line.Raw));
         withOtherAvatar = true;
-        StartCoroutine(WaitGifNext());
     }
 
     /// <summary>A description line: narration by one of the 45 characters.</summary>
@@ -68,7 +85,6 @@ public sealed partial class TextBoxManager
         withOtherAvatar = false;
         ShowTextBubble(descriptionBubble, WithPlayerName(line.Text));
         withAvatar = true;
-        StartCoroutine(WaitGifNext());
     }
 
     public void TextDescriptionWithAvatar()
@@ -92,7 +108,6 @@ public sealed partial class TextBoxManager
         imageName = script[currentLine].Text;
         view?.ShowPicture(bubble, imageName);
         if (soundFXOn) view?.PlayBubbleSound(bubble);
-        StartCoroutine(WaitGifNext());
     }
 
     /// <summary>An audio-message bubble; its widget loads "Audio/" + the clip name when tapped.</summary>
@@ -100,16 +115,14 @@ public sealed partial class TextBoxManager
     {
         var bubble = Spawn(templateAudio);
         audioName = script[currentLine].Text;
-        if (bubble?.GetComponentInChildren<AudioMessage>(includeInactive: true) is { } message) message.audioFileName = audioName;
+        view?.ShowAudioMessage(bubble, audioName);
         if (soundFXOn) calls.PlayMessageSound();
-        StartCoroutine(WaitGifNext());
     }
 
     private void ShowTextBubble(GameObject? bubble, string text)
     {
         textBox = bubble;
-        theText = ChatScreen.LabelOf(bubble);
-        if (theText is not null) theText.Value = text;
+        theText = view?.ShowText(bubble, text);
         if (soundFXOn) calls.PlayMessageSound();
     }
 
@@ -117,9 +130,5 @@ public sealed partial class TextBoxManager
     /// Makes a bubble from <paramref name="template"/> as the last child of <see cref="grid"/>, keeping its local placement.
     /// A scene without that template (or without a chat container) shows nothing and the chat goes on.
     /// </summary>
-    public GameObject? Spawn(Template? template)
-    {
-        if (template is null || grid is null || view is null) return null;
-        return view.Spawn(template, grid);
-    }
+    public GameObject? Spawn(Template? template) => view?.Spawn(template);
 }

@@ -8,40 +8,46 @@ public sealed partial class TextBoxManager
 {
     private delegate LineFlow LineHandler(TextBoxManager tm, ScriptLine line);
 
-    /// <summary>The dispatch table of the chat loop, indexed by line kind; built once, shared by every chat.</summary>
-    private static readonly LineHandler[] lineTypeTable = BuildLineTypeTable();
+    /// <summary>A line kind's handler and what the chat waits for when the handler stops the pass.</summary>
+    private readonly record struct LineEntry(LineHandler Handle, ChatState WhenStopped);
 
-    private static LineHandler[] BuildLineTypeTable()
+    /// <summary>The dispatch table of the chat loop, indexed by line kind; built once, shared by every chat.</summary>
+    private static readonly LineEntry[] lineTypeTable = BuildLineTypeTable();
+
+    private static LineEntry[] BuildLineTypeTable()
     {
-        var table = new LineHandler[Enum.GetValues<LineKind>().Length];
-        table[(int)LineKind.Buttons] = static (tm, _) => tm.SetUpChoice();
-        table[(int)LineKind.Description] = static (tm, _) => Bubble(tm, tm.InstantiateTextDescription);
-        table[(int)LineKind.Chapter] = static (tm, line) => tm.EnterChapter(line);
-        table[(int)LineKind.GoToChapter] = static (tm, _) => tm.GoToChapter();
-        table[(int)LineKind.Wait] = static (tm, _) => Bubble(tm, tm.InstantiateTextSpeech);
-        table[(int)LineKind.Image] = static (tm, _) => Bubble(tm, tm.InstantiateImage);
-        table[(int)LineKind.BackgroundImage] = static (tm, _) => tm.ChangeBackgroundLine();
-        table[(int)LineKind.Map] = static (tm, line) => tm.MapLine(line);
-        table[(int)LineKind.Audio] = static (tm, _) => Bubble(tm, tm.InstantiateAudio);
-        table[(int)LineKind.GameMusic] = static (tm, _) => Continue(tm.ChangeGameMusic);
-        table[(int)LineKind.LoadPrevious] = static (tm, _) => tm.PreviousMessagesLine();
-        table[(int)LineKind.GiveMyName] = static (tm, _) => tm.NameOffer();
-        table[(int)LineKind.MiniGame] = static (tm, line) => tm.ChallengeOffer(line);
-        table[(int)LineKind.Reward] = static (tm, _) => tm.RewardOffer();
-        table[(int)LineKind.Question] = static (tm, _) => tm.QuizOffer();
-        table[(int)LineKind.Effect] = static (tm, _) => Continue(tm.calls.FireBackgroundEffect);
-        table[(int)LineKind.Video] = static (tm, _) => tm.VideoLine();
-        table[(int)LineKind.Feel] = static (tm, _) => Continue(tm.CheckCharacterFeeling);
-        table[(int)LineKind.GameOver] = static (tm, _) => tm.GameOverLine();
-        table[(int)LineKind.EndOfStory] = static (tm, _) => tm.EndOfStoryLine();
-        table[(int)LineKind.Tutorial] = static (tm, _) => tm.CheckWhichTutorial();
-        table[(int)LineKind.Enter] = static (_, _) => LineFlow.Continue;
-        table[(int)LineKind.Speech] = static (tm, _) => Bubble(tm, tm.InstantiateTextSpeech);
-        if (Array.IndexOf(table, null) is var missing and >= 0)
+        var table = new LineEntry[Enum.GetValues<LineKind>().Length];
+        void Set(LineKind kind, LineHandler handle, ChatState whenStopped = ChatState.Playing) => table[(int)kind] = new(handle, whenStopped);
+
+        Set(LineKind.Buttons, static (tm, _) => tm.SetUpChoice(), ChatState.Choice);
+        Set(LineKind.Description, static (tm, _) => Bubble(tm, tm.InstantiateTextDescription), ChatState.ReadingDelay);
+        Set(LineKind.Chapter, static (tm, line) => tm.EnterChapter(line));
+        Set(LineKind.GoToChapter, static (tm, _) => tm.GoToChapter());
+        Set(LineKind.Wait, static (tm, _) => Bubble(tm, tm.InstantiateTextSpeech), ChatState.ReadingDelay);
+        Set(LineKind.Image, static (tm, _) => Bubble(tm, tm.InstantiateImage), ChatState.ReadingDelay);
+        Set(LineKind.BackgroundImage, static (tm, _) => tm.ChangeBackgroundLine());
+        Set(LineKind.Map, static (tm, line) => tm.MapLine(line));
+        Set(LineKind.Audio, static (tm, _) => Bubble(tm, tm.InstantiateAudio), ChatState.ReadingDelay);
+        Set(LineKind.GameMusic, static (tm, _) => Continue(tm.ChangeGameMusic));
+        Set(LineKind.LoadPrevious, static (tm, _) => tm.PreviousMessagesLine());
+        Set(LineKind.GiveMyName, static (tm, _) => tm.NameOffer(), ChatState.NameOffer);
+        Set(LineKind.MiniGame, static (tm, line) => tm.ChallengeOffer(line), ChatState.Challenge);
+        Set(LineKind.Reward, static (tm, _) => tm.RewardOffer(), ChatState.RewardOffer);
+        Set(LineKind.Question, static (tm, _) => tm.QuizOffer(), ChatState.QuizOffer);
+        Set(LineKind.Effect, static (tm, _) => Continue(tm.calls.FireBackgroundEffect));
+        Set(LineKind.Video, static (tm, _) => tm.VideoLine());
+        Set(LineKind.Feel, static (tm, _) => Continue(tm.CheckCharacterFeeling));
+        Set(LineKind.GameOver, static (tm, _) => tm.GameOverLine(), ChatState.GameOver);
+        Set(LineKind.EndOfStory, static (tm, _) => tm.EndOfStoryLine(), ChatState.EndOfStory);
+        Set(LineKind.Tutorial, static (tm, _) => tm.CheckWhichTutorial(), ChatState.Tutorial);
+        Set(LineKind.Enter, static (_, _) => LineFlow.Continue);
+        Set(LineKind.Speech, static (tm, _) => Bubble(tm, tm.InstantiateTextSpeech), ChatState.ReadingDelay);
+        if (Array.FindIndex(table, e => e.Handle is null) is var missing and >= 0)
             throw new InvalidOperationException($"The chat loop has no handler for line kind {(LineKind)missing}.");
         return table;
     }
 
+    /// <summary>A bubble line: the bubble is shown and the pass ends; the loop then starts the reading delay.</summary>
     private static LineFlow Bubble(TextBoxManager tm, Action show)
     {
         show();
@@ -96,7 +102,8 @@ public sealed partial class TextBoxManager
         currentLine = target;
         DecideTypeOfTextLine();
         TypeOfLineAfter();
-        if (typeOfLine == LineTypes.Chapter && typeOfLineAfter != LineTypes.Buttons && script[target].Number is { } number)
+        var opensWithChoice = script.IsValidLine(target + 1) && script[target + 1].Kind == LineKind.Buttons;
+        if (!opensWithChoice && script[target].Number is { } number)
         {
             currentChapter = number;
             calls.AutoSaveStory();
@@ -111,9 +118,6 @@ public sealed partial class TextBoxManager
     public string buttonLeftString = "", buttonRightString = "";
     public string buttonLeftShortString = "", buttonLeftLongString = "", buttonRightShortString = "", buttonRightLongString = "";
     public bool isTimedButton;
-    public GameObject? buttonLeft, buttonRight, buttonOneOption;
-    /// <summary>The chat buttons' animator: "FadeIn" (choice), "FadeInOneOption", "FadeInMiniGame", "FadeOut".</summary>
-    public Animator? animatorButtons;
     /// <summary>The choice block being offered.</summary>
     public ChoiceBlock? pendingChoice;
 
@@ -149,13 +153,11 @@ public sealed partial class TextBoxManager
     public void InstantiateButtons(ChoiceBlock block)
     {
         pendingChoice = block;
-        buttonLeft?.SetActive(true);
-        buttonRight?.SetActive(true);
-        FadeInButtons("FadeIn");
         (buttonLeftString, buttonLeftShortString, buttonLeftLongString) = CheckShortLongAnswer(block.Left, block.Line);
         currentLine = block.Line + 2;
         (buttonRightString, buttonRightShortString, buttonRightLongString) = CheckShortLongAnswer(block.Right, block.Line + 2);
-        view?.ShowChoice(buttonLeftString, buttonRightString);
+        // Under an overlay the buttons are not faded in; the return to the chat does it.
+        view?.ShowChoice(buttonLeftString, buttonRightString, fadeIn: gameView);
         withAvatar = true;
         withOtherAvatar = true;
         if (GM.gm.tut.tutorialEndLine >= currentLine) GM.gm.tut.CheckTutorialLine();
@@ -201,14 +203,11 @@ public sealed partial class TextBoxManager
 
     private LineFlow ChallengeOffer(ScriptLine line)
     {
-        buttonOneOption?.SetActive(true);
+        // The challenge offer comes with the one-option button; what the scene shows of it is the offer's own.
+        view?.ShowOneOption(null, fadeIn: false);
         calls.OfferChallenge(line);
         calls.InitActiveItemsOnProfile();
-        if (animatorButtons is not null && gameView)
-        {
-            animatorButtons.SetTrigger("FadeInMiniGame");
-            calls.ShowMiniGameAnim();
-        }
+        if (gameView && view?.FadeInOffers("FadeInMiniGame") == true) calls.ShowMiniGameAnim();
         withAvatar = true;
         withOtherAvatar = true;
         SwitchOffTypingGif();
@@ -269,17 +268,7 @@ public sealed partial class TextBoxManager
     public string[] quizAnswers = [];
 
     /// <summary>The one-option button with a caption, faded in only while the chat is shown (an overlay's return does it otherwise).</summary>
-    private void ShowOneOptionOffer(string caption)
-    {
-        buttonOneOption?.SetActive(true);
-        view?.ShowOneOption(caption);
-        FadeInButtons("FadeInOneOption");
-    }
-
-    private void FadeInButtons(string trigger)
-    {
-        if (animatorButtons is not null && gameView) animatorButtons.SetTrigger(trigger);
-    }
+    private void ShowOneOptionOffer(string caption) => view?.ShowOneOption(caption, fadeIn: gameView);
 
     // Game over and end of story.
 
@@ -359,11 +348,12 @@ public sealed partial class TextBoxManager
         fm.UpdateCharacterFeeling();
     }
 
-    /// <summary>A tutorial line stops the chat, except the profile step at position 69 while no tutorial runs.</summary>
+    /// <summary>A tutorial line stops the chat, except the profile step's line while no tutorial runs.</summary>
     public LineFlow CheckWhichTutorial()
     {
         var tut = GM.gm.tut;
         tut.tutorialID = script[currentLine].Text;
-        return currentLine == 69 && tut.tutorialID == "7" && !tut.tutorialOn ? LineFlow.Continue : LineFlow.Stop;
+        var profileStepDone = currentLine == TutorialManager.ProfileStepLine && tut.tutorialID == TutorialManager.ProfileStep && !tut.tutorialOn;
+        return profileStepDone ? LineFlow.Continue : LineFlow.Stop;
     }
 }

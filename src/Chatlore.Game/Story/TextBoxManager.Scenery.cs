@@ -8,14 +8,8 @@ public sealed partial class TextBoxManager
     /// <summary>Seconds between a background line and the new picture, while the old one blinks out.</summary>
     public const double BackgroundChangeDelay = 0.4;
 
-    /// <summary>The object whose children are the background pictures, each named by its background's name.</summary>
-    public GameObject? backgroundImage;
     public string backgroundImageName = "";
     public string musicName = "";
-    /// <summary>The object with the music's audio source.</summary>
-    public GameObject? gameMusic;
-    public GameObject? loadPreviousMessagesButton;
-    public GameObject? previousMessagesContainerEN, previousMessagesContainerDE, previousMessagesContainerHU;
 
     private int Slot => calls.ActiveSaveProfile;
 
@@ -51,20 +45,11 @@ public sealed partial class TextBoxManager
     /// <summary>Shows the named background only; a name no picture bears shows the fallback background instead.</summary>
     private void ShowBackground(string name)
     {
-        if (backgroundImage is null) return;
-        var children = backgroundImage.Transform.Children;
-        var shown = HasChild(children, name) ? name : StoryLook.FallbackBackground;
+        if (view?.backgroundImage is null) return;
+        var shown = view.HasBackground(name) ? name : StoryLook.FallbackBackground;
         if (shown != name)
             Log.Warning($"No background picture \"{name}\" (story {GM.gm.storyID}); showing \"{shown}\" instead.");
-        foreach (var child in children)
-            child.GameObject.SetActive(child.Name == shown);
-    }
-
-    private static bool HasChild(IReadOnlyList<Transform> children, string name)
-    {
-        foreach (var child in children)
-            if (child.Name == name) return true;
-        return false;
+        view.ShowBackground(shown);
     }
 
     /// <summary>A music line: play "Audio/" + the clip name and remember it for the slot and story.</summary>
@@ -92,20 +77,14 @@ public sealed partial class TextBoxManager
     public void EnablePreviousMessagesButton()
     {
         Game.Store.SetInt(SaveGameManager.LoadPreviousMessagesShownKey(GM.gm.storyID), 1);
-        loadPreviousMessagesButton?.SetActive(true);
+        view?.ShowPreviousMessagesButton(true);
     }
 
     /// <summary>The previous-messages button: shows the earlier messages in the player's language (English by default).</summary>
     public void LoadPreviousMessages()
     {
-        var container = Game.Store.GetString(SaveGameManager.LANGUAGE, "") switch
-        {
-            "GERMAN" => previousMessagesContainerDE,
-            "HUNGARIAN" => previousMessagesContainerHU,
-            _ => previousMessagesContainerEN,
-        };
-        container?.SetActive(true);
+        view?.ShowPreviousMessages(Game.Store.GetString(SaveGameManager.LANGUAGE, ""));
         if (soundFXOn) calls.PlayClickSound();
-        loadPreviousMessagesButton?.SetActive(false);
+        view?.ShowPreviousMessagesButton(false);
     }
 }

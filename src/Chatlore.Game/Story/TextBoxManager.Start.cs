@@ -84,8 +84,7 @@ public sealed partial class TextBoxManager
     public void UseScript(StoryScript loaded)
     {
         script = loaded;
-        textLines = [.. loaded.TextLines];
-        textNumberOfLines = textLines.Length;
+        textNumberOfLines = loaded.Count;
         foreach (var problem in loaded.Problems)
             Log.Warning($"Story script {problem}");
     }

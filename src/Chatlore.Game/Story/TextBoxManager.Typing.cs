@@ -9,20 +9,47 @@ public sealed partial class TextBoxManager
     /// <summary>Messages kept visible in the chat; older ones (except the first) are hidden.</summary>
     public const int MessageLimit = 50;
 
-    public GameObject? typingGif;
-    /// <summary>Fades the typing indicator in and out ("FadeIn", "FadeOut"); without it the indicator is switched on and off.</summary>
-    public Animator? animatorTypingGif;
+    /// <summary>Seconds the scroll waits for the pass's new bubble to be laid out before it measures the chat.</summary>
+    public const double ScrollDelay = 0.05;
+    /// <summary>After a story-view restart, the second fling follows the first by this much, once the chat has filled again.</summary>
+    public const double SecondFlingDelay = 0.1;
+
+    /// <summary>
+    /// From this many messages to <see cref="LastEarlyScrollMessages"/> the chat flings to its newest message even when
+    /// the bar still says everything fits: about as many as first fill the view, where the bar's measure can lag behind
+    /// the bubble just added. While everything fits, a fling does nothing visible.
+    /// </summary>
+    public const int FirstEarlyScrollMessages = 6;
+    public const int LastEarlyScrollMessages = 8;
+
     /// <summary>The typing indicator is wanted.</summary>
     public bool activeTypingGif;
     /// <summary>The typing indicator has been faded in.</summary>
     public bool activatedTypingGif;
 
-    /// <summary>The delayed continue: typing indicator on, wait the reading time of the next line, then <see cref="NextTextLine"/>.</summary>
+    /// <summary>Reading delays started and not yet over or stopped.</summary>
+    private int _pendingDelays;
+
+    /// <summary>
+    /// The delayed continue: typing indicator on, wait the reading time of the next line, then <see cref="NextTextLine"/>.
+    /// While it waits the chat is in <see cref="ChatState.ReadingDelay"/>; stopped before its end (a restart or a
+    /// respawn stops the chat's sequences), it leaves the chat <see cref="ChatState.Idle"/> unless another delay is pending.
+    /// </summary>
     public IEnumerator<Wait> WaitGifNext()
     {
+        _pendingDelays++;
+        chatState = ChatState.ReadingDelay;
         SwitchOnTypingGif();
         TypingTime();
-        yield return Wait.Seconds(waitSecForNextLine);
+        try
+        {
+            yield return Wait.Seconds(waitSecForNextLine);
+        }
+        finally
+        {
+            _pendingDelays--;
+            if (_pendingDelays == 0 && chatState == ChatState.ReadingDelay) chatState = ChatState.Idle;
+        }
         NextTextLine();
     }
 
@@ -75,56 +102,40 @@ public sealed partial class TextBoxManager
                 activatedTypingGif = false;
             }
         }
-        else if (activatedTypingGif && animatorTypingGif is not null)
+        else if (activatedTypingGif && view is { TypingIndicatorFades: true })
         {
             FadeTypingGif("FadeOut");
             activatedTypingGif = false;
         }
     }
 
-    private void FadeTypingGif(string trigger)
-    {
-        if (animatorTypingGif is not null) animatorTypingGif.SetTrigger(trigger);
-        else typingGif?.SetActive(trigger == "FadeIn");
-    }
-
-    /// <summary>Speed of the fling that carries the chat to its newest message, in canvas units per second.</summary>
-    public const float FlingSpeed = 1000;
+    private void FadeTypingGif(string trigger) => view?.ShowTypingIndicator(trigger == "FadeIn");
 
     /// <summary>Flings the chat to its newest message once the messages no longer fit the view.</summary>
     public IEnumerator<Wait> ScrollToBottom()
     {
-        yield return Wait.Seconds(0.05);
-        if (scrollRect is null) yield break;
-        if (scrollBar is { Size: < 0.99f } || currentMessages is 6 or 7 or 8) FlingToNewest();
+        yield return Wait.Seconds(ScrollDelay);
+        if (view is not { HasScrollView: true } screen) yield break;
+        if (screen.MessagesOverflow || currentMessages is >= FirstEarlyScrollMessages and <= LastEarlyScrollMessages) screen.FlingToNewest();
     }
 
     /// <summary>After a story-view restart: jump the scroll view to its end and fling twice.</summary>
     public IEnumerator<Wait> ScrollToBottomOnLoad()
     {
-        yield return Wait.Seconds(0.05);
-        if (scrollRect is null) yield break;
-        scrollBar?.SetValueWithoutNotify(0);
-        scrollRect.VerticalScrollbar?.SetValueWithoutNotify(0);
-        scrollRect.VerticalNormalizedPosition = 0;
-        FlingToNewest();
-        yield return Wait.Seconds(0.1);
-        FlingToNewest();
-    }
-
-    // The newest message is at the bottom; the content moves up (y grows downwards) to show it.
-    private void FlingToNewest()
-    {
-        if (scrollRect is not null) scrollRect.Velocity = new System.Numerics.Vector2(0, -FlingSpeed);
+        yield return Wait.Seconds(ScrollDelay);
+        if (view is not { HasScrollView: true } screen) yield break;
+        screen.JumpToNewest();
+        screen.FlingToNewest();
+        yield return Wait.Seconds(SecondFlingDelay);
+        screen.FlingToNewest();
     }
 
     /// <summary>Keeps the first message and the newest 49 visible.</summary>
     public void CheckNumberOfMessages()
     {
-        var container = GM.gm.messagesGrid ?? grid;
-        if (container is null) return;
-        var n = container.Transform.ChildCount;
+        if (view is null) return;
+        var n = view.MessageCount;
         currentMessages = n;
-        if (n > MessageLimit) container.Transform.GetChild(n - MessageLimit).GameObject.SetActive(false);
+        if (n > MessageLimit) view.HideMessage(n - MessageLimit);
     }
 }

@@ -5,21 +5,25 @@ namespace Chatlore.Game.Story;
 
 /// <summary>
 /// The story chat engine: reads the script of the active story and plays it as a chat, one pass at a time.
-/// A pass advances through every line that acts at once and ends on a bubble (which starts the reading delay
-/// <see cref="WaitGifNext"/>) or on a line that waits for the player. Other parts of the game continue a stopped
-/// story with <see cref="NextTextLine"/> or by starting <see cref="WaitGifNext"/>.
+/// A pass advances through every line that acts at once and ends on a bubble, after which the loop starts the reading
+/// delay <see cref="WaitGifNext"/>, or on a line that waits for the player. <see cref="chatState"/> says which.
+/// Other parts of the game continue a stopped story with <see cref="NextTextLine"/> or by starting <see cref="WaitGifNext"/>.
 /// </summary>
 /// <remarks>
 /// This object is never deactivated by an overlay, so a reading delay keeps running behind one.
 /// The line handlers are in the partial files beside this one, the dispatch table is <see cref="lineTypeTable"/>.
+/// Like a dialogue runtime, the engine knows nothing of drawing: it reaches the screen only through <see cref="view"/>.
 /// </remarks>
 public sealed partial class TextBoxManager : Component
 {
     /// <summary>The active story's script, each line typed and split once at load.</summary>
     public StoryScript script = StoryScript.FromLines([""], "none");
     /// <summary>The lines of the active story's script as written.</summary>
-    public string[] textLines = [""];
+    public IReadOnlyList<string> textLines => script.TextLines;
+    /// <summary>Number of lines of the script, set with it.</summary>
     public int textNumberOfLines = 1;
+    /// <summary>Why the chat is waiting: set by the loop from the answer of the line that ended a pass.</summary>
+    public ChatState chatState = ChatState.Idle;
     /// <summary>Index of the line being played; during a reading delay, the line shown last.</summary>
     public int currentLine;
     /// <summary>Number of the chapter entered last.</summary>
@@ -62,10 +66,19 @@ public sealed partial class TextBoxManager : Component
 
     protected override void Start() => RunStartStep();
 
-    /// <summary>Shows the line after <see cref="currentLine"/>, and every line after it that acts at once.</summary>
+    /// <summary>
+    /// Shows the line after <see cref="currentLine"/>, and every line after it that acts at once. The pass ends on a
+    /// line whose handler stops it: <see cref="chatState"/> then says what the chat waits for, and after a bubble the
+    /// loop starts the reading delay. At the last line the chat has ended.
+    /// </summary>
     public void NextTextLine()
     {
-        if (currentLine >= textNumberOfLines - 1) return;
+        if (currentLine >= textNumberOfLines - 1)
+        {
+            chatState = ChatState.Ended;
+            return;
+        }
+        chatState = ChatState.Playing;
         var passedLoadPrevious = false;
         var tutorial = GM.gm.tut;
         // Jumps can lead a pass round in a circle of lines that show nothing; a pass longer than the script is one.
@@ -75,6 +88,7 @@ public sealed partial class TextBoxManager : Component
             if (++steps > textNumberOfLines)
             {
                 Log.Error($"Story {GM.gm.storyID} ({script.Name}): the lines around line {currentLine + 1} jump in a circle without showing anything; the chat stops there.");
+                chatState = ChatState.Ended;
                 break;
             }
             currentLine++;
@@ -87,7 +101,18 @@ public sealed partial class TextBoxManager : Component
             var line = script[currentLine];
             var flow = PlayLine(line);
             if (line.Kind == LineKind.LoadPrevious) passedLoadPrevious = true;
-            if (flow == LineFlow.Stop || currentLine >= textNumberOfLines - 1) break;
+            if (flow == LineFlow.Stop)
+            {
+                chatState = lineTypeTable[(int)line.Kind].WhenStopped;
+                // The delay runs from the moment the bubble is shown; the end of the pass follows in the same frame.
+                if (chatState == ChatState.ReadingDelay) StartCoroutine(WaitGifNext());
+                break;
+            }
+            if (currentLine >= textNumberOfLines - 1)
+            {
+                chatState = ChatState.Ended;
+                break;
+            }
         }
         CheckNumberOfMessages();
         if (scrollIfInstStg || passedLoadPrevious) StartCoroutine(ScrollToBottom());
@@ -102,7 +127,7 @@ public sealed partial class TextBoxManager : Component
             Log.Warning($"Story {GM.gm.storyID} ({script.Name}), line {line.Index + 1}: {reason}: \"{Shorten(line.Raw)}\". The line is skipped.");
             return LineFlow.Continue;
         }
-        return lineTypeTable[(int)line.Kind](this, line);
+        return lineTypeTable[(int)line.Kind].Handle(this, line);
     }
 
     /// <summary>Classifies <c>textLines[currentLine]</c> into <see cref="typeOfLine"/>.</summary>
@@ -142,5 +167,8 @@ public sealed partial class TextBoxManager : Component
     }
 }
 
-/// <summary>What a line handler tells the chat loop: go on with the next line at once, or end the pass.</summary>
+/// <summary>
+/// What a line handler tells the chat loop: go on with the next line at once, or end the pass. What a stop waits for
+/// is the line kind's own (its entry in the dispatch table), so the handler only answers whether it stops.
+/// </summary>
 public enum LineFlow { Continue, Stop }

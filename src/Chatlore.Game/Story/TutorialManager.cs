@@ -5,13 +5,23 @@ namespace Chatlore.Game.Story;
 /// <summary>The first story's tutorial overlay.</summary>
 public sealed class TutorialManager : Component
 {
+    /// <summary>
+    /// Position of story 1's profile step ("+Tutorial+7"). Once the robe is on no tutorial runs there any more, and the
+    /// chat passes the line over instead of stopping for a step that will not show.
+    /// </summary>
+    public const int ProfileStepLine = 69;
+    /// <summary>The profile step's id, the last step of the tutorial.</summary>
+    public const string ProfileStep = "7";
+    /// <summary>The last position the chat asks about: past the profile step, the last one, with a little room to spare.</summary>
+    public const int DefaultEndLine = 75;
+
     /// <summary>A tutorial step is in progress.</summary>
     public bool tutorialOn;
     /// <summary>The current step "1" to "7", or "" when none.</summary>
     public string tutorialID = "";
     /// <summary>The chat asks about tutorial steps only while its line position is at most this.</summary>
-    public int tutorialEndLine = 75;
+    public int tutorialEndLine = DefaultEndLine;
 
-    /// <summary>Called by the chat after each advance within the tutorial's range.</summary>
+    /// <summary>Will show story 1's step at the chat's line position, or end the step shown; the chat calls it after each advance within the range.</summary>
     public void CheckTutorialLine() { }
 }

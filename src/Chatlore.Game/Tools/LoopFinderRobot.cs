@@ -4,7 +4,7 @@ using Chatlore.Game.Story.Script;
 namespace Chatlore.Game.Tools;
 
 /// <summary>
-/// Plays a script without a player, choosing at random at every choice and quiz, checking that chapters, choice
+/// Plays a script without a player, choosing at random at every choice (a timed one's time-over included) and quiz, checking that chapters, choice
 /// chapters and jumps come in the expected order and counting lines one playthrough reaches twice. Playthroughs
 /// follow one another until <see cref="GoodTestLimit"/> good tests have run; the first bad test or too many
 /// revisited lines end the run. Visit marks live in the checker's own store, never the game's.
@@ -198,15 +198,20 @@ public sealed class LoopFinderRobot
     }
 
     /// <summary>
-    /// At a chapter that opens with a choice: both options must be jumps to labels that exist; then one of them,
-    /// drawn at random, is followed. The target label itself is not examined: the next advance reads the line after it.
+    /// At a chapter that opens with a choice: both options must be jumps to labels that exist, and so must a timed
+    /// choice's time-over jump on the block's fifth line; then one of them, drawn at random, is followed. The target
+    /// label itself is not examined: the next advance reads the line after it.
     /// </summary>
     public void ButtonSectionCheck()
     {
         var at = _currentLine;
-        var right = _random.Range(0, 2) == 1;
-        foreach (var option in (ReadOnlySpan<int>)[at + 2, at + 4])
+        var timeOver = at + 5;
+        var timed = TypeAt(timeOver) == GoToChapter;
+        // An untimed choice draws left or right as before, so its seeded runs stay the same.
+        var drawn = _random.Range(0, timed ? 3 : 2);
+        foreach (var option in (ReadOnlySpan<int>)[at + 2, at + 4, timeOver])
         {
+            if (option == timeOver && !timed) break;
             if (TypeAt(option) != GoToChapter)
             {
                 _currentLine = option;
@@ -221,7 +226,7 @@ public sealed class LoopFinderRobot
                 return;
             }
         }
-        _currentLine = right ? at + 4 : at + 2;
+        _currentLine = drawn switch { 0 => at + 2, 1 => at + 4, _ => timeOver };
         DecideTypeOfLine();
         _jumpLine = _currentLine;
         JumpToChapter();

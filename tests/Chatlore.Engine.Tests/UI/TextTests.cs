@@ -34,11 +34,22 @@ public sealed class TextTests
     [InlineData("<color=notacolour>x</color>", "<color=notacolour>x</color>", "<color=notacolour>x</color>|40|-||")]
     [InlineData("<size=-3>x", "<size=-3>x", "<size=-3>x|40|-||")]
     [InlineData("1 <b", "1 <b", "1 <b|40|-||")]
+    [InlineData("<size=300>big</size><size=1>tiny", "bigtiny", "big|160|-|| + tiny|10|-||")]
+    [InlineData("<size=1000%>a<size=1000%>b</size></size>", "ab", "a|160|-|| + b|160|-||")]
+    [InlineData("<size=1%><size=1%>c", "c", "c|10|-||")]
     public void Rich_text_is_parsed_into_runs(string source, string plain, string runs)
     {
         var label = Label(source);
         Assert.Equal(plain, label.PlainText);
         Assert.Equal(runs, Describe(label.Runs));
+    }
+
+    [Fact]
+    public void Forty_nested_size_tags_keep_the_text_within_four_times_the_labels_own_size()
+    {
+        var label = Label(string.Concat(Enumerable.Repeat("<size=1000%>", 40)) + "huge");
+        Assert.Equal(160, label.Runs.Single().Size);
+        Assert.True(float.IsFinite(label.PreferredHeight) && label.PreferredHeight < 1000);
     }
 
     [Fact]

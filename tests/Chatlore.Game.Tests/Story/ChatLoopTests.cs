@@ -17,6 +17,7 @@ public sealed class ChatLoopTests
         Assert.Equal("sound_night", game.Store.GetString("SAVE1_STORY1_MUSIC"));
         Assert.Equal("sound_night", game.Tm.musicName);
         Assert.True(game.TypingIndicatorShown);
+        Assert.Equal(ChatState.ReadingDelay, game.Tm.chatState);
         Assert.Equal("Description", game.Tm.typeOfLine);
         Assert.Equal("background_zeppelin_out", game.ShownBackground());
 
@@ -42,6 +43,7 @@ public sealed class ChatLoopTests
         var tm = game.Tm;
         Assert.Equal(4, game.Bubbles().Count);
         Assert.Equal(13, tm.currentLine);
+        Assert.Equal(ChatState.Choice, tm.chatState);
         Assert.True(tm.buttonLeft!.ActiveSelf);
         Assert.Equal("Shown", tm.animatorButtons!.CurrentState);
         game.Step(0.3);
@@ -61,9 +63,11 @@ public sealed class ChatLoopTests
 
         Assert.Equal(1, game.Tm.currentLine);
         Assert.Equal(1.5f, game.Tm.waitSecForNextLine);
+        Assert.Equal(ChatState.ReadingDelay, game.Tm.chatState);
         game.Step(5);
         Assert.Single(game.Bubbles());
         Assert.Equal(1, game.Tm.currentLine);
+        Assert.Equal(ChatState.Ended, game.Tm.chatState);
     }
 
     [Fact]
@@ -86,7 +90,10 @@ public sealed class ChatLoopTests
 
     [Theory]
     [InlineData(5, false)]
+    [InlineData(6, true)]
     [InlineData(7, true)]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
     [InlineData(40, true)]
     public void The_chat_flings_to_its_newest_message_once_the_messages_overflow_or_number_six_to_eight(int messages, bool flings)
     {
@@ -106,6 +113,7 @@ public sealed class ChatLoopTests
         var game = ChatGame.Open("%1\nFirst.\nSecond.");
         game.Step(1.6);
         game.Tm.StopChatSequences();
+        Assert.Equal(ChatState.Idle, game.Tm.chatState);
         game.Step(10);
         Assert.Single(game.Bubbles());
     }

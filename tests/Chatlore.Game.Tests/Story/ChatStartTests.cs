@@ -80,16 +80,21 @@ public sealed class ChatStartTests
     }
 
     [Theory]
-    [InlineData(3, "", "background_tavern")]
-    [InlineData(1, "background_night", "background_night")]
-    [InlineData(1, "background_gone", "background_zeppelin_out")]
-    public void The_resumed_background_is_the_stored_one_or_the_storys_default_and_never_blank(int story, string stored, string shown)
+    [InlineData(3, "", "background_tavern", "sound_silentroom")]
+    [InlineData(1, "background_night", "background_night", "sound_zeppelin")]
+    [InlineData(1, "background_gone", "background_zeppelin_out", "sound_zeppelin")]
+    [InlineData(2, "", "background_kishegyek", "sound_dayforest")]
+    [InlineData(4, "", "background_maze", "sound_dayforest")]
+    [InlineData(7, "", "background_forest", "sound_dayforest")]
+    [InlineData(11, "", "background_forest", "sound_dayforest")]
+    public void The_resumed_background_is_the_stored_one_or_the_storys_default_and_never_blank(int story, string stored, string shown, string music)
     {
         var store = new MemoryKeyValueStore();
         if (stored.Length > 0) store.SetString("SAVE1_STORY" + story + "_BG", stored);
         var content = ChatGame.ContentFolder((1, "%1\nHi."), (story, "%1\nHi."));
         var game = ChatGame.Open("", story: story, store: store, content: content).Step(0.1);
         Assert.Equal(shown, game.ShownBackground());
+        Assert.Equal(music, game.Tm.musicName);
     }
 
     [Fact]

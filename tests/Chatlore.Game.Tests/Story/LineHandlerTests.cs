@@ -11,6 +11,7 @@ public sealed class LineHandlerTests
         var game = ChatGame.Open("%1\nOne.\n%2\nTwo.\n+GameOver+2\nNever shown.");
         game.Step(1.6 + 1.5 + 5);
         Assert.Equal(["One.", "Two."], game.Texts());
+        Assert.Equal(ChatState.GameOver, game.Tm.chatState);
         Assert.True(game.Fixture.Hub.sm.panelGameOver!.ActiveSelf);
         Assert.Equal(("2", 2), (game.Fixture.Hub.respawnChapter, game.Fixture.Hub.respawnChapterLine));
 
@@ -22,6 +23,24 @@ public sealed class LineHandlerTests
 
         game.Step(0.5);
         Assert.Equal(["Two."], game.Texts());
+    }
+
+    [Fact]
+    public void A_reading_delay_pending_at_the_respawn_never_shows_its_line_after_the_respawn()
+    {
+        var game = ChatGame.Open("%1\nOne.\n%2\nTwo.\nThree.\n+GameOver+2\nNo.");
+        game.Step(1.6 + 1.5 + 1.5 + 5);
+        Assert.Equal(ChatState.GameOver, game.Tm.chatState);
+
+        // A reading delay still pending when the respawn comes, as a widget going on would leave one: 1.5 s.
+        game.Tm.StartCoroutine(game.Tm.WaitGifNext());
+        game.Fixture.Tap("RespawnButton");
+        game.Step(0.5 + 1.2);
+        Assert.Equal(["Two."], game.Texts());
+        Assert.Equal(ChatState.ReadingDelay, game.Tm.chatState);
+
+        game.Step(0.4);
+        Assert.Equal(["Two.", "Three."], game.Texts());
     }
 
     [Theory]
@@ -47,6 +66,7 @@ public sealed class LineHandlerTests
         Assert.Equal(2, game.Store.GetInt("STORY_TWO_STATUS"));
         Assert.Equal(100, game.Store.GetInt("ACTIVE_STORY1_PROGRESS"));
         Assert.True(game.Tm.view!.panelEndOfStory!.ActiveSelf);
+        Assert.Equal(ChatState.EndOfStory, game.Tm.chatState);
         Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
         Assert.Equal("Other stories!", game.Caption(game.Tm.buttonOneOption));
         Assert.Contains("chapter1_completed", game.Fixture.Analytics.Names);
@@ -143,6 +163,7 @@ public sealed class LineHandlerTests
         var game = ChatGame.Open(script).Step(1.6);
         Assert.Equal(position, game.Tm.script.Lines.Single(l => l.Raw == "+Tutorial+7").Index);
         Assert.Equal(passed ? ["After the tutorial."] : [], game.Texts());
+        Assert.Equal(passed ? ChatState.ReadingDelay : ChatState.Tutorial, game.Tm.chatState);
         Assert.Equal("7", game.Fixture.Hub.tut.tutorialID);
     }
 
@@ -169,6 +190,7 @@ public sealed class LineHandlerTests
         var game = ChatGame.Open("%1\n+MiniGame+3+12+GiveUp+1\nNot yet.").Step(1.6 + 5);
         Assert.Empty(game.Bubbles());
         Assert.Equal(1, game.Tm.currentLine);
+        Assert.Equal(ChatState.Challenge, game.Tm.chatState);
         Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
 
         var seen = game.Fixture.VisibleTexts();
@@ -220,14 +242,21 @@ public sealed class LineHandlerTests
     }
 
     [Theory]
-    [InlineData("+GiveMyName+", "What's your name?")]
-    [InlineData("+Question$Sky colour?$Blue$Red$Green$Pink", "Answer question!")]
-    [InlineData("+Reward+A gift+1+25", "A gift")]
-    public void Lines_that_need_the_player_stop_the_chat_and_show_their_offer(string line, string caption)
+    [InlineData("+GiveMyName+", "What's your name?", ChatState.NameOffer)]
+    [InlineData("+Question$Sky colour?$Blue$Red$Green$Pink", "Answer question!", ChatState.QuizOffer)]
+    [InlineData("+Reward+A gift+1+25", "A gift", ChatState.RewardOffer)]
+    public void Lines_that_need_the_player_stop_the_chat_and_show_their_offer(string line, string caption, ChatState waiting)
     {
         var game = ChatGame.Open($"%1\n{line}\nNot yet.").Step(1.6 + 5);
         Assert.Empty(game.Bubbles());
         Assert.Equal(1, game.Tm.currentLine);
+        Assert.Equal(waiting, game.Tm.chatState);
         Assert.Equal(caption, game.Caption(game.Tm.buttonOneOption));
+
+        // A widget goes on after the reading delay; the chat then shows the line after the offer.
+        game.Tm.StartCoroutine(game.Tm.WaitGifNext());
+        Assert.Equal(ChatState.ReadingDelay, game.Tm.chatState);
+        game.Step(2.1);
+        Assert.Equal(["Not yet."], game.Texts());
     }
 }

@@ -13,10 +13,12 @@ public sealed class TypingDelayTests
         public double NextDouble() => at;
     }
 
-    // Reading times 1.0, 2.0, 3.0, 4.0, 5.0 s; the draw at the low end, the middle and the high end of the spread.
+    // Reading times 1.0 (or the row's shortest), 2.0, 3.0, 4.0, 5.0 s; the draw at the low end, the middle and the
+    // high end of the spread.
     [Theory]
     [InlineData(0, 1.5f, 1.5f, 1.5f)]
     [InlineData(9, 1.5f, 1.5f, 1.5f)]
+    [InlineData(5, 1.9f, 2.0f, 2.1f, 2.0f)]
     [InlineData(10, 1.8f, 2.0f, 2.2f)]
     [InlineData(29, 1.8f, 2.0f, 2.2f)]
     [InlineData(30, 2.7f, 3.0f, 3.3f)]
@@ -25,10 +27,10 @@ public sealed class TypingDelayTests
     [InlineData(149, 3.7f, 4.0f, 4.3f)]
     [InlineData(150, 4.7f, 5.0f, 5.3f)]
     [InlineData(5000, 4.7f, 5.0f, 5.3f)]
-    public void The_delay_follows_the_length_band_and_its_spread_and_never_drops_below_the_floor(int length, float low, float middle, float high)
+    public void The_delay_follows_the_length_band_and_its_spread_and_never_drops_below_the_floor(int length, float low, float middle, float high, float shortest = 1)
     {
         var times = new GameFixture().Hub.tm;
-        (times.readTimeShortest, times.readTimeShort, times.readTimeMedium, times.readTimeLong, times.readTimeLongest) = (1, 2, 3, 4, 5);
+        (times.readTimeShortest, times.readTimeShort, times.readTimeMedium, times.readTimeLong, times.readTimeLongest) = (shortest, 2, 3, 4, 5);
 
         Assert.Equal(low, TypingDelay.For(length, times, new EdgeRandom(0)), 4);
         Assert.Equal(middle, TypingDelay.For(length, times, new EdgeRandom(0.5f)), 4);

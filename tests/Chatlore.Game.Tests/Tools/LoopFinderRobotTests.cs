@@ -60,6 +60,7 @@ public sealed class LoopFinderRobotTests
     [Theory]
     [InlineData("missing-left.txt", 4)]
     [InlineData("missing-right.txt", 6)]
+    [InlineData("timed-missing.txt", 7)]
     public void Both_options_jump_targets_are_checked_whichever_is_drawn(string fixture, int jumpLine)
     {
         foreach (var seed in Enumerable.Range(1, 12))
@@ -69,6 +70,18 @@ public sealed class LoopFinderRobotTests
             Assert.Equal(["Robot started", $"Go to chapter target not found: 9, at: {jumpLine}", $"Bad test count: 1, at: {jumpLine}"], run.Lines);
             Assert.Equal(1, report.BadTests);
         }
+    }
+
+    [Fact]
+    public void A_timed_choices_time_over_jump_is_walked_too()
+    {
+        // Only the time-over jump leads into the loop of chapter 3; the two options end the story.
+        var run = new CheckerRun(CheckerRun.Fixture("timed-loop.txt"));
+        var (_, report) = run.Loop();
+
+        Assert.Equal("High number of duplicates", run.Lines[^1]);
+        Assert.True(report.GoodTests > 0);
+        Assert.False(report.IsClean);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Chatlore.StoryCheck;
 
 namespace Chatlore.Game.Tests.Tools;
@@ -25,6 +26,7 @@ public sealed class StoryCheckCliTests
     [InlineData(1, "unreached.txt")]
     [InlineData(1, "runs-off-end.txt")]
     [InlineData(1, "clean.txt", "loop.txt")]
+    [InlineData(1, "--checker", "loop", "timed-loop.txt")]
     [InlineData(0, "--checker", "loop", "unreached.txt")]
     [InlineData(1, "--checker", "pairs", "unreached.txt")]
     [InlineData(0, "--checker", "pairs", "loop.txt")]
@@ -47,12 +49,95 @@ public sealed class StoryCheckCliTests
 
         Assert.Equal(1, code);
         Assert.Empty(error);
-        Assert.Contains($"{CheckerRun.FixturePath("clean.txt")}: 10 good tests, 0 bad tests, 0 duplicate lines, 1 pairs not found (0 unreached) - clean", lines);
-        Assert.Contains($"{CheckerRun.FixturePath("unreached.txt")}: 10 good tests, 0 bad tests, 0 duplicate lines, 3 pairs not found (1 unreached) - FAULTS FOUND", lines);
+        Assert.Contains($"{CheckerRun.FixturePath("clean.txt")}: 0 script problems, 10 good tests, 0 bad tests, 0 duplicate lines, 1 pairs not found (0 unreached) - clean", lines);
+        Assert.Contains($"{CheckerRun.FixturePath("unreached.txt")}: 0 script problems, 10 good tests, 0 bad tests, 0 duplicate lines, 3 pairs not found (1 unreached) - FAULTS FOUND", lines);
         Assert.Contains(lines, l => l.StartsWith("Unreached chapter: %3 at line 8", StringComparison.Ordinal));
         Assert.Equal(2, lines.Count(l => l.EndsWith(": loop checker ==", StringComparison.Ordinal)));
         Assert.Equal(10, lines.Count(l => l == "Good test"));
         Assert.Equal(10, lines.Count(l => l.StartsWith("Good test. (Count: ", StringComparison.Ordinal)));
+    }
+
+    // Scripts every checker passes, each with one problem only the script reader sees: the game would stumble on it.
+    [Theory]
+    [InlineData("\n\n%1\nHello.\n+EndOfStory+\n", 0, "")]
+    [InlineData("\n\n%1\nHello.\n&x#Go\n->2\n%2\n+EndOfStory+\n", 5, "line 7 should be a choice option")]
+    [InlineData("\n\n%1\n+MiniGame+3+12+GiveUp+9\n+EndOfStory+\n", 4, "give-up to chapter 9: no line \"%9\"")]
+    [InlineData("\n\n%1\nHello.\n+GameOver+9\n", 5, "respawn to chapter 9: no line \"%9\"")]
+    [InlineData("\n\n%1\n+Map:north\n+EndOfStory+\n", 4, "map location \"north\" is not a decimal number")]
+    [InlineData("\n\n%1\n*\n+EndOfStory+\n", 4, "description line has no two-character speaker code")]
+    [InlineData("\n\n%1\n+Feel+x+happy\n+EndOfStory+\n", 4, "feeling id \"happy\" is not a decimal number")]
+    [InlineData("\n\n%1\n+Reward+Gift+1\n+EndOfStory+\n", 4, "reward line needs a caption, a currency and a value")]
+    [InlineData("\n\n%1\n+Question$Only$two\n+EndOfStory+\n", 4, "quiz line needs a question")]
+    [InlineData("\n\n%1\n+MiniGame+9+1\n+EndOfStory+\n", 4, "challenge game \"9\" is not one of 1 to 6")]
+    [InlineData("\n\n%1\n+Tutorial+\n+EndOfStory+\n", 4, "tutorial line names no tutorial id")]
+    [InlineData("\n\n%1\n->x\n%x\n+EndOfStory+\n", 4, "jump target \"x\" is not a decimal chapter number")]
+    public void Every_problem_the_reader_finds_is_printed_with_its_line_and_fails_the_check(string text, int line, string problem)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, text);
+        try
+        {
+            var (code, output, _) = Run(path);
+            var problems = StoryScriptProblems(text);
+            Assert.Equal(problem.Length == 0 ? 0 : 1, code);
+            if (problem.Length > 0) Assert.Contains(output.Split('\n'), l => l.StartsWith($"{path}:{line}: {problem}", StringComparison.Ordinal));
+            Assert.Contains($"{path}: {problems} script problems, ", output);
+            Assert.EndsWith(problems == 0 ? " - clean" : " - FAULTS FOUND", output.TrimEnd());
+        }
+        finally { File.Delete(path); }
+    }
+
+    private static int StoryScriptProblems(string text) => Chatlore.Game.Story.Script.StoryScript.Parse(text, "x").Problems.Count;
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [Theory]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    [InlineData("oversized")]
+    public void What_is_not_a_regular_script_sized_file_is_refused_with_exit_2(string kind)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var path = kind switch
+            {
+                "device" => "/dev/zero",
+                "pipe" => Path.Combine(folder, "pipe.txt"),
+                _ => Path.Combine(folder, "huge.txt"),
+            };
+            // A pipe with no writer would never finish opening; an oversized script is a sparse file, cheap to make.
+            if (kind == "pipe") Assert.Equal(0, MakeFifo(path, 0b110_000_000));
+            if (kind == "oversized")
+                using (var file = File.Create(path)) file.SetLength(ScriptFile.MaxBytes + 1);
+
+            var (code, output, error) = Run(path, "clean.txt");
+            Assert.Equal(2, code);
+            Assert.Contains($"cannot read {path}: " + (kind == "oversized" ? "it is larger than 8,388,608 bytes" : "it is not a regular file"), error);
+            Assert.Contains(" - clean", output);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    /// <summary>An output that breaks after its first lines, as a closed pipe does.</summary>
+    private sealed class BrokenOutput : StringWriter
+    {
+        public override void WriteLine(string? value)
+        {
+            if (ToString().Length > 40) throw new IOException("Broken pipe");
+            base.WriteLine(value);
+        }
+    }
+
+    [Fact]
+    public void An_unexpected_error_exits_2_and_never_passes_for_a_fault_found()
+    {
+        var error = new StringWriter();
+        var code = StoryCheckCli.Run([CheckerRun.FixturePath("loop.txt")], new BrokenOutput(), error);
+        Assert.Equal(2, code);
+        Assert.Contains($"storycheck: unexpected error while checking {CheckerRun.FixturePath("loop.txt")}: IOException: Broken pipe", error.ToString());
     }
 
     [Fact]

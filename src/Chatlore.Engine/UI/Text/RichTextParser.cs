@@ -6,10 +6,15 @@ namespace Chatlore.Engine;
 /// <summary>
 /// Turns label text with the tags &lt;b&gt;, &lt;i&gt;, &lt;color=…&gt; (a name or #hex) and &lt;size=…&gt; (units or a
 /// percentage) into styled runs. Tags may nest; an unknown or broken tag, or a closing tag with nothing open,
-/// is shown as written. An opening tag left open styles the rest of the text.
+/// is shown as written. An opening tag left open styles the rest of the text. A size is kept within
+/// <see cref="MaxSizeScale"/> times the label's own size either way, nested percentages included, so a script's
+/// markup can neither blow a line up past the screen nor shrink it out of sight.
 /// </summary>
 internal sealed class RichTextParser
 {
+    /// <summary>How many times larger (or smaller) than the label's own size a &lt;size&gt; tag may make its text.</summary>
+    public const float MaxSizeScale = 4;
+
     private readonly StringBuilder _text = new();
     private readonly List<Color> _colors = new();
     private readonly List<float> _sizes = new();
@@ -84,10 +89,17 @@ internal sealed class RichTextParser
             var number = percent ? value[..^1] : value;
             if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v <= 0 || float.IsInfinity(v)) return false;
             Flush(baseSize, into);
-            _sizes.Add(percent ? CurrentSize(baseSize) * v / 100f : v);
+            _sizes.Add(ClampSize(percent ? CurrentSize(baseSize) * v / 100f : v, baseSize));
             return true;
         }
         return false;
+    }
+
+    // Each nested size is clamped as it opens, so a product of percentages stays in range too.
+    private static float ClampSize(float size, float baseSize)
+    {
+        var (least, most) = (MathF.Abs(baseSize) / MaxSizeScale, MathF.Abs(baseSize) * MaxSizeScale);
+        return MathF.Min(MathF.Max(size, least), most);
     }
 
     private static bool Is(ReadOnlySpan<char> s, string name) => s.Equals(name, StringComparison.OrdinalIgnoreCase);

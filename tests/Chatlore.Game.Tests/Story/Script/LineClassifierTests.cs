@@ -28,6 +28,7 @@ public sealed class LineClassifierTests
     [InlineData("+MiniGame+3+12", "MiniGame")]
     [InlineData("+Reward+Take it+1+50", "Reward")]
     [InlineData("+Question$Q$A$B$C$D", "Question")]
+    [InlineData("+Question:x", "Speech")]
     [InlineData("+BlinkingOn+", "Effect")]
     [InlineData("+Video+", "Video")]
     [InlineData("+Feel+x+3", "Feel")]
