@@ -28,13 +28,7 @@ public class ChatLoopBenchmark
         File.WriteAllText(Path.Combine(_content, "stories", "story1.txt"), "%1\n" + string.Join("\n", lines));
 
         var log = new Log();
-        var services = new GameServices
-        {
-            Store = new MemoryKeyValueStore(),
-            Log = log,
-            Resources = new ResourceLoader(_content, log),
-            Random = new SeededRandom(1),
-        };
+        var services = FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(_content, log));
         _host = new HeadlessHost(services);
         GameScene.Register(_host.Game);
         _host.Game.LoadSceneNow(GameScene.Name);

@@ -39,12 +39,7 @@ public class UiFrameBenchmark
     private static HeadlessHost Build(bool scrolling)
     {
         var log = new Log();
-        var services = new GameServices
-        {
-            Store = new MemoryKeyValueStore(),
-            Log = log,
-            Resources = new ResourceLoader(AppContext.BaseDirectory, log),
-        };
+        var services = FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(AppContext.BaseDirectory, log));
         var host = new HeadlessHost(services);
         host.Game.Renderer = new RecordingRenderer();
         host.Game.RegisterScene("Bench", scene =>

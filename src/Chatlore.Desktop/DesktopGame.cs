@@ -13,6 +13,9 @@ public static class DesktopGame
     /// <summary>The game's version, from the build's version number.</summary>
     public static readonly string GameVersion = typeof(DesktopGame).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    /// <summary>The services the window provides.</summary>
+    public sealed record WindowServices(IAudioDevice Audio, ITextMeasurer TextMeasurer, ITextureFactory Textures, IClipboard Clipboard);
+
     public static int Run(DesktopOptions options)
     {
         var dataDir = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
@@ -22,15 +25,17 @@ public static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message}");
+            Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message} Start the game with --data-dir and a folder you may write.");
             return 1;
         }
 
-        using var fileSink = new FileLogSink(Path.Combine(dataDir, LogFileName));
-        var log = new Log(new TextWriterLogSink(Console.Out), fileSink);
+        var logPath = Path.Combine(dataDir, LogFileName);
+        using var fileSink = OpenLogFile(logPath, out var logProblem);
+        var console = new TextWriterLogSink(Console.Out);
+        var log = fileSink is null ? new Log(console) : new Log(console, fileSink);
         log.Info($"Chatlore {GameVersion} starting; data folder '{dataDir}'.");
 
-        // The save is opened before the window, so a second copy stops before it shows anything.
+        // The save is opened before the window, so a second copy, or a save the game cannot use, stops before it shows anything.
         SqliteKeyValueStore store;
         try
         {
@@ -41,6 +46,12 @@ public static class DesktopGame
             log.Error($"Another copy of Chatlore is already running with the data folder '{dataDir}' ({e.Message}). Close it, or start this one with another --data-dir.");
             return 1;
         }
+        catch (StoreUnusableException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+        if (logProblem is not null) log.Warning(logProblem);
 
         using (store)
         {
@@ -72,30 +83,61 @@ public static class DesktopGame
             using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close))
             using (var analytics = new JsonLinesAnalytics(dataDir, log))
             {
-                var services = new GameServices
-                {
-                    Store = store,
-                    Log = log,
-                    Resources = new ResourceLoader(Path.Combine(AppContext.BaseDirectory, "content"), log, host.Textures, host.Audio),
-                    Audio = host.Audio,
-                    TextMeasurer = host.TextMeasurer,
-                    Textures = host.Textures,
-                    Links = new DesktopLinkOpener(log),
-                    Clipboard = new RaylibClipboard(),
-                    Analytics = analytics,
-                    DataDirectory = dataDir,
-                    Version = GameVersion,
-                };
-                var game = new Engine.Game(services);
-                Game.Composition.GameScene.Register(game);
-                game.LoadSceneNow(Game.Composition.GameScene.Name);
+                var window = new WindowServices(host.Audio, host.TextMeasurer, host.Textures, new RaylibClipboard());
+                var content = Path.Combine(AppContext.BaseDirectory, "content");
+                var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics));
+                LoadScene(game);
 
+                // The host closes the game as it ends: the pause notification, then a save.
                 var screenshotSaved = host.Run(game);
-                // Like a phone's preferences, whatever the game set is kept when it closes normally.
-                store.Save();
                 log.Info($"Chatlore closed after {host.FramesDrawn} frames.");
                 return screenshotSaved ? 0 : 1;
             }
+        }
+    }
+
+    /// <summary>The game's services on the desktop.</summary>
+    public static GameServices CreateServices(IKeyValueStore store, Log log, string dataDir, string contentRoot, WindowServices window, IAnalytics analytics) => new()
+    {
+        Store = store,
+        Log = log,
+        Resources = new ResourceLoader(contentRoot, log, window.Textures, window.Audio),
+        Audio = window.Audio,
+        TextMeasurer = window.TextMeasurer,
+        Textures = window.Textures,
+        Clipboard = window.Clipboard,
+        Links = new DesktopLinkOpener(log),
+        Analytics = analytics,
+        // Seeded by the system, so every start draws its own quiz orders, reading delays and rolls.
+        Random = SeededRandom.FromSystem(),
+        // Stand-ins until the desktop services land: a video that always finishes, a share that is only recorded, and a
+        // network time fixed at one moment.
+        Video = new FakeRewardedVideo(),
+        Share = new RecordingShare(),
+        NetworkTime = new FakeNetworkTime(),
+        DataDirectory = dataDir,
+        Version = GameVersion,
+    };
+
+    /// <summary>Builds the game's one scene.</summary>
+    public static void LoadScene(Engine.Game game)
+    {
+        Game.Composition.GameScene.Register(game);
+        game.LoadSceneNow(Game.Composition.GameScene.Name);
+    }
+
+    /// <summary>The log file, or null with the reason when it cannot be opened: the game then logs to the console only.</summary>
+    private static FileLogSink? OpenLogFile(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"The log file '{path}' cannot be opened for writing ({e.Message}); this run logs to the console only. Make the file writable for this user (it may belong to another user, for example after a run with sudo) to keep a log.";
+            return null;
         }
     }
 }

@@ -82,9 +82,9 @@ public sealed class RaylibHost : IDisposable
     public long FramesDrawn { get; private set; }
 
     /// <summary>
-    /// Runs frames until the window is closed, the game quits or the frame limit is reached; then tells the game it
-    /// is paused so it can save while the window still exists. Returns false when a screenshot was asked for and
-    /// not written (it could not be, or the window closed before the last frame).
+    /// Runs frames until the window is closed, the game quits or the frame limit is reached; then closes the game
+    /// (<see cref="Game.Close"/>: pause notification, then a save) while the window still exists. Returns false when a
+    /// screenshot was asked for and not written (it could not be, or the window closed before the last frame).
     /// </summary>
     public bool Run(Game game)
     {
@@ -112,7 +112,7 @@ public sealed class RaylibHost : IDisposable
             if (last) break;
         }
 
-        game.SendApplicationPause(true);
+        game.Close();
         return screenshotSaved;
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using Chatlore.Engine;
 
 namespace Chatlore.Desktop.Tests;
@@ -41,28 +39,7 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Contains("Another copy of Chatlore is already running", output);
     }
 
-    /// <summary>Runs the built program; with no display given it runs with none.</summary>
-    private static (int Exit, string Output) RunDesktop(string? display, params string[] args)
-    {
-        var program = typeof(DesktopProgramTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "DesktopProgram").Value!;
-        Assert.True(File.Exists(program), $"The desktop program is not built at {program}.");
-
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(program);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        if (display is null) info.Environment.Remove("DISPLAY");
-        else info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"chatlore did not finish within two minutes: {string.Join(' ', args)}");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
+    private static (int Exit, string Output) RunDesktop(string? display, params string[] args) => DesktopProgram.Run(display, false, args);
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 }

@@ -21,10 +21,14 @@ public sealed class TestDisplay : IDisposable
 
     public string Name { get; }
 
-    public static TestDisplay? Open()
+    /// <param name="ownServer">
+    /// Start a server even when DISPLAY is set: one without access control, for a program run as another user, who
+    /// cannot read the session's X authority file.
+    /// </param>
+    public static TestDisplay? Open(bool ownServer = false)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return new TestDisplay(existing, null);
+        if (!ownServer && !string.IsNullOrEmpty(existing)) return new TestDisplay(existing, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return null;
 

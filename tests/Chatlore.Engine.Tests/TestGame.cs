@@ -9,12 +9,7 @@ internal static class TestGame
     {
         var sink = log ?? new MemoryLogSink();
         var logger = new Log(sink);
-        var services = new GameServices
-        {
-            Store = new MemoryKeyValueStore(),
-            Log = logger,
-            Resources = new ResourceLoader(Path.Combine(AppContext.BaseDirectory, "content"), logger),
-        };
+        var services = FakeServices.Create(new MemoryKeyValueStore(), logger, new ResourceLoader(Path.Combine(AppContext.BaseDirectory, "content"), logger));
         var host = new HeadlessHost(services);
         host.Game.RegisterScene("Test", build);
         host.Game.LoadSceneNow("Test");

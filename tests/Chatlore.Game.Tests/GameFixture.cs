@@ -6,7 +6,8 @@ namespace Chatlore.Game.Tests;
 /// <summary>
 /// The real game scene on the headless host: an in-memory store (or the one a test passes, such as a SQLite
 /// file it reopens), a seeded random source and recording services. Step the fake clock, then read the hub,
-/// the store and the log. Dispose closes the game without saving, as quitting the window does.
+/// the store and the log. <see cref="Close"/> closes the game as its window does (pause notification, then a save);
+/// Dispose only lets go of the store, saving nothing, as a killed game would.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
@@ -26,11 +27,8 @@ public sealed class GameFixture : IDisposable
         LogSink = new MemoryLogSink();
         var log = new Log(LogSink);
         Store = openStore(log);
-        Services = new GameServices
+        Services = FakeServices.Create(Store, log, new ResourceLoader(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), log)) with
         {
-            Store = Store,
-            Log = log,
-            Resources = new ResourceLoader(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), log),
             Analytics = Analytics,
             Random = new SeededRandom(seed),
         };
@@ -53,6 +51,9 @@ public sealed class GameFixture : IDisposable
     public SaveGameManager Saves => Hub.savem;
 
     public void Dispose() => (Store as IDisposable)?.Dispose();
+
+    /// <summary>Closes the game as the window's close does; false when its save failed.</summary>
+    public bool Close() => Host.Close();
 
     public GameFixture Step(double seconds)
     {

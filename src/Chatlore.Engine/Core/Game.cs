@@ -209,6 +209,17 @@ public sealed class Game
     /// <summary>Host: the window gained or lost focus.</summary>
     public void SendApplicationFocus(bool focused) => Lifecycle.Broadcast(c => c.OnApplicationFocus(focused), "focus notification");
 
+    /// <summary>
+    /// Host: the game is closing. Every host closes through here: the pause notification (the game saves what it
+    /// needs), then one save of the store, so whatever the game set is kept, as a phone keeps its preferences.
+    /// Returns false when that save failed (the store has logged it).
+    /// </summary>
+    public bool Close()
+    {
+        SendApplicationPause(true);
+        return Store.Save();
+    }
+
     internal void Guard(Component c, string what, Action<Component> step)
     {
         try

@@ -1,24 +1,28 @@
 namespace Chatlore.Engine;
 
-/// <summary>Everything outside the scene that a game talks to; hosts fill it with real or fake services.</summary>
-public sealed class GameServices
+/// <summary>
+/// Everything outside the scene that a game talks to. Every service is required, so no host runs on a fake by
+/// accident: the desktop program names each real one (and each stand-in it has no real form of yet); tests and
+/// benchmarks start from <see cref="FakeServices.Create"/> and change what they need with <c>with</c>.
+/// </summary>
+public sealed record GameServices
 {
     public required IKeyValueStore Store { get; init; }
     public required Log Log { get; init; }
     public required ResourceLoader Resources { get; init; }
-    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
-    public IAnalytics Analytics { get; init; } = new RecordingAnalytics();
-    public IRewardedVideo Video { get; init; } = new FakeRewardedVideo();
-    public IShare Share { get; init; } = new RecordingShare();
-    public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
-    public INetworkTimeSource NetworkTime { get; init; } = new FakeNetworkTime();
-    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
-    public IRandomSource Random { get; init; } = new SeededRandom(1);
-    public ITextMeasurer TextMeasurer { get; init; } = new MonospaceTextMeasurer();
-    public ITextureFactory Textures { get; init; } = new HeadlessTextureFactory();
+    public required IAudioDevice Audio { get; init; }
+    public required IAnalytics Analytics { get; init; }
+    public required IRewardedVideo Video { get; init; }
+    public required IShare Share { get; init; }
+    public required ILinkOpener Links { get; init; }
+    public required INetworkTimeSource NetworkTime { get; init; }
+    public required IClipboard Clipboard { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required ITextMeasurer TextMeasurer { get; init; }
+    public required ITextureFactory Textures { get; init; }
 
     /// <summary>Where screenshots and other files the game writes go.</summary>
-    public string DataDirectory { get; init; } = System.IO.Path.GetTempPath();
+    public required string DataDirectory { get; init; }
 
-    public string Version { get; init; } = "0.1.0";
+    public required string Version { get; init; }
 }

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Chatlore.Engine;
 
 /// <summary>
-/// The real frame loop on a fake clock, with no window and silent, recording services. A test advances the
+/// The real frame loop on a fake clock, with no window, on the services it is given (tests and benchmarks take
+/// <see cref="FakeServices.Create"/>: silent, recording services). A test advances the
 /// clock with <see cref="Step"/>; every frame is <see cref="FrameTime"/> long, so runs are repeatable. The UI
 /// helpers act as a player would: a tap presses in one frame and releases in the next through the real event
 /// system, after checking that the element can take it (and failing with the reason when it cannot).
@@ -29,6 +30,9 @@ public sealed class HeadlessHost
         _owed = Math.Max(0, _owed - frames * FrameTime);
         for (var i = 0; i < frames; i++) Game.Frame(FrameTime);
     }
+
+    /// <summary>Closes the game as the window's close does (<see cref="Game.Close"/>); false when its save failed.</summary>
+    public bool Close() => Game.Close();
 
     /// <summary>Runs exactly <paramref name="count"/> frames.</summary>
     public void Frames(int count)

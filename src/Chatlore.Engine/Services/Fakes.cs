@@ -58,3 +58,26 @@ public static class LinkRules
     public static bool IsAllowed(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto";
 }
+
+/// <summary>Services for tests and benchmarks: the given store, log and resources, and a recording or silent fake for everything else.</summary>
+public static class FakeServices
+{
+    public static GameServices Create(IKeyValueStore store, Log log, ResourceLoader resources) => new()
+    {
+        Store = store,
+        Log = log,
+        Resources = resources,
+        Audio = new SilentAudioDevice(),
+        Analytics = new RecordingAnalytics(),
+        Video = new FakeRewardedVideo(),
+        Share = new RecordingShare(),
+        Links = new RecordingLinkOpener(),
+        NetworkTime = new FakeNetworkTime(),
+        Clipboard = new MemoryClipboard(),
+        Random = new SeededRandom(1),
+        TextMeasurer = new MonospaceTextMeasurer(),
+        Textures = new HeadlessTextureFactory(),
+        DataDirectory = Path.GetTempPath(),
+        Version = "0.1.0",
+    };
+}

@@ -51,9 +51,20 @@ public interface IRandomSource
     double NextDouble();
 }
 
-public sealed class SeededRandom(int seed) : IRandomSource
+/// <summary>
+/// Draws from .NET's generator: seeded with a number for repeatable runs (tests, the checkers), or from the system with
+/// <see cref="FromSystem"/>, so each start of the game draws differently.
+/// </summary>
+public sealed class SeededRandom : IRandomSource
 {
-    private readonly Random _random = new(seed);
+    private readonly Random _random;
+
+    public SeededRandom(int seed) => _random = new Random(seed);
+
+    private SeededRandom(Random random) => _random = random;
+
+    /// <summary>A source seeded by the system: a different sequence on every start.</summary>
+    public static SeededRandom FromSystem() => new(new Random());
 
     public int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
     public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);

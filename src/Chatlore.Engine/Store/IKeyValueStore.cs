@@ -14,6 +14,9 @@ public interface IKeyValueStore
     void DeleteKey(string key);
     void DeleteAll();
 
-    /// <summary>Writes every change since the last save in one transaction.</summary>
-    void Save();
+    /// <summary>
+    /// Writes every change since the last save in one transaction. True when they all reached lasting storage; false
+    /// when the write failed (the store logs why): the changes stay in memory and the next save tries them again.
+    /// </summary>
+    bool Save();
 }

@@ -23,7 +23,11 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key) => _values.Remove(Checked(key));
     public void DeleteAll() => _values.Clear();
-    public void Save() => SaveCount++;
+    public bool Save()
+    {
+        SaveCount++;
+        return true;
+    }
 
     private static string Checked(string key)
     {

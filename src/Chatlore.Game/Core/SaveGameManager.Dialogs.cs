@@ -10,6 +10,9 @@ public sealed partial class SaveGameManager
     public const string SaveDone = "Saving successful.";
     public const string DeleteQuestion = "Are you sure want to delete this save slot?";
     public const string DeleteDone = "Saved game deleted successfully.";
+    /// <summary>What the dialogs say instead of their success text when the store could not write the change.</summary>
+    public const string SaveFailed = "Saving failed. Your game was not saved.";
+    public const string DeleteFailed = "Deleting failed. The saved game was not deleted.";
 
     public SaveGamePanel? save1Panel;
     public SaveGamePanel? save2Panel;
@@ -29,17 +32,20 @@ public sealed partial class SaveGameManager
         Ask(textSavePanelDesc, SaveQuestion, buttonPanelSaveYes, buttonPanelSaveNo, buttonPanelSaveDone);
     }
 
-    /// <summary>Saves the story and the skill levels into the chosen slot, which becomes the active one.</summary>
+    /// <summary>
+    /// Saves the story and the skill levels into the chosen slot, which becomes the active one, in one transaction. The
+    /// dialog says so only when the store wrote it; otherwise the slot stays as it was and the dialog says it failed.
+    /// </summary>
     public void SaveGameButtonYesClick()
     {
         GM.gm.sm.PlayClickSoundOnClick();
-        switch (savePanelOpenedFromID)
+        var p = savePanelOpenedFromID;
+        var saved = IsSlot(p) && SaveOrUndo(p, () =>
         {
-            case 1: ManualSave1Story(); ManualSave1SkillLvls(); break;
-            case 2: ManualSave2Story(); ManualSave2SkillLvls(); break;
-            case 3: ManualSave3Story(); ManualSave3SkillLvls(); break;
-        }
-        Done(textSavePanelDesc, SaveDone, buttonPanelSaveYes, buttonPanelSaveNo, buttonPanelSaveDone);
+            TakeStorySnapshot(p);
+            TakeSkillSnapshot(p);
+        });
+        Done(textSavePanelDesc, saved ? SaveDone : SaveFailed, buttonPanelSaveYes, buttonPanelSaveNo, buttonPanelSaveDone);
         foreach (var card in Cards) card.InitSaveGamePanel();
     }
 
@@ -97,20 +103,21 @@ public sealed partial class SaveGameManager
     }
 
     /// <summary>
-    /// The card of the chosen slot clears it; the store is saved before the dialog says the game was
-    /// deleted, so a deletion that was reported is never undone by closing the game.
+    /// The card of the chosen slot clears it, and the store is saved before the dialog says the game was deleted, so a
+    /// deletion that was reported is never undone by closing the game. When the store cannot write it, the slot and its
+    /// card stay as they were and the dialog says the delete failed.
     /// </summary>
     public void DeleteGameButtonYesClick()
     {
         GM.gm.sm.PlayClickSoundOnClick();
         var p = deletePanelOpenedFromID;
-        if (IsSlot(p))
+        var deleted = IsSlot(p) && SaveOrUndo(p, () =>
         {
             if (CardOf(p) is { } card) card.DeleteSave(p);
             else ClearSlot(p);
-        }
-        Store.Save();
-        Done(textDeletePanelDesc, DeleteDone, buttonPanelDeleteYes, buttonPanelDeleteNo, buttonPanelDeleteDone);
+        });
+        if (!deleted) CardOf(p)?.InitSaveGamePanel();
+        Done(textDeletePanelDesc, deleted ? DeleteDone : DeleteFailed, buttonPanelDeleteYes, buttonPanelDeleteNo, buttonPanelDeleteDone);
     }
 
     public void DeleteGameButtonNoClick()

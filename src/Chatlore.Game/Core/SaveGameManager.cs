@@ -60,6 +60,14 @@ public sealed partial class SaveGameManager : Component
 
     private void ManualSaveStory(int p)
     {
+        TakeStorySnapshot(p);
+        Store.Save();
+        foreach (var card in Cards) card.InitActiveProfile();
+    }
+
+    /// <summary>The story snapshot's plain sets; the caller saves them.</summary>
+    private void TakeStorySnapshot(int p)
+    {
         var gm = GM.gm;
         previousSaveProfile = activeSaveProfile;
         Store.SetString(SlotTimeKey(p), Clock().ToString(SaveTimeFormat, CultureInfo.InvariantCulture));
@@ -75,8 +83,6 @@ public sealed partial class SaveGameManager : Component
         }
         Store.SetString(SlotCharacterNameKey(p), Store.GetString(USER_NAME, USER_NAME_DEF));
         if (previousSaveProfile != p) CopyMapLocationsFromPreviousProfile();
-        Store.Save();
-        foreach (var card in Cards) card.InitActiveProfile();
     }
 
     /// <summary>
@@ -96,11 +102,32 @@ public sealed partial class SaveGameManager : Component
 
     private void ManualSaveSkillLvls(int p)
     {
+        TakeSkillSnapshot(p);
+        Store.Save();
+    }
+
+    /// <summary>The skill snapshot's plain sets; the caller saves them.</summary>
+    private void TakeSkillSnapshot(int p)
+    {
         var mgm = GM.gm.mgm;
         mgm.CheckMiniGameLevels();
         int[] levels = [mgm.crtLockPickLvl, mgm.crtSpellCastLvl, mgm.crtDexterityLvl, mgm.crtLogicLvl, mgm.crtAgilityLvl, mgm.crtManaFocusLvl];
         for (var k = 1; k <= SkillCount; k++) Store.SetInt(SlotSkillLevelKey(p, k), levels[k - 1]);
-        Store.Save();
+    }
+
+    /// <summary>
+    /// Makes a change to slot <paramref name="p"/> and saves it in one transaction. When the save fails, the slot's keys,
+    /// "ACTIVE_SAVE_PROFILE" and the slot fields go back to what they held, so the game shows nothing the file lacks.
+    /// </summary>
+    private bool SaveOrUndo(int p, Action change)
+    {
+        var before = StoreUndo.Capture(Store, SlotKeys(p).Append(ACTIVE_SAVE_PROFILE));
+        var (active, previous) = (activeSaveProfile, previousSaveProfile);
+        change();
+        if (Store.Save()) return true;
+        before.Restore(Store);
+        (activeSaveProfile, previousSaveProfile) = (active, previous);
+        return false;
     }
 
     /// <summary>Removes every key of slot <paramref name="p"/>'s game; they read as a free slot's defaults until the slot is saved again.</summary>

@@ -67,7 +67,11 @@ public sealed class SaveGamePanel : Component
             if (bar is not null) bar.Value = v / 100f;
         }
         if (textSavedTime is not null)
+        {
+            // Like the name, the time is text from the file, shown as it stands.
+            textSavedTime.RichText = false;
             textSavedTime.Value = Store.GetString(SaveGameManager.SlotTimeKey(p), SaveGameManager.EmptySlotTime);
+        }
         Text?[] skills = [textSavedSkillLvl1, textSavedSkillLvl2, textSavedSkillLvl3, textSavedSkillLvl4, textSavedSkillLvl5, textSavedSkillLvl6];
         for (var k = 1; k <= skills.Length; k++)
             if (skills[k - 1] is { } label) label.Value = "LVL " + N(Store.GetInt(SaveGameManager.SlotSkillLevelKey(p, k), 0));

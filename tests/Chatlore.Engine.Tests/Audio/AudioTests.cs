@@ -40,11 +40,8 @@ public sealed class AudioTests
     {
         var sink = new MemoryLogSink();
         var log = new Log(sink);
-        var host = new HeadlessHost(new GameServices
+        var host = new HeadlessHost(FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(AppContext.BaseDirectory, log)) with
         {
-            Store = new MemoryKeyValueStore(),
-            Log = log,
-            Resources = new ResourceLoader(AppContext.BaseDirectory, log),
             Audio = device ?? new SilentAudioDevice(),
         });
         host.Game.RegisterScene("Test", build);

@@ -223,10 +223,12 @@ public sealed class LifecycleEdgeTests
     {
         public List<string> Journal = new();
         public bool Throws;
+        public Action? OnPause;
         protected internal override void OnApplicationPause(bool paused)
         {
             if (Throws) throw new InvalidOperationException("no save");
             Journal.Add($"{Name} paused={paused}");
+            OnPause?.Invoke();
         }
         protected internal override void OnApplicationFocus(bool focused) => Journal.Add($"{Name} focused={focused}");
     }
@@ -247,5 +249,30 @@ public sealed class LifecycleEdgeTests
         host.Game.SendApplicationFocus(false);
         host.Game.SendApplicationPause(true);
         Assert.Equal(["Broken focused=False", "Hub focused=False", "Hub paused=True"], journal);
+    }
+
+    [Fact]
+    public void Closing_sends_the_pause_notification_then_saves_what_was_set_even_past_a_failing_listener()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("save.db");
+        var log = new Log(new MemoryLogSink());
+        using (var store = new SqliteKeyValueStore(path, log))
+        {
+            var host = new HeadlessHost(FakeServices.Create(store, log, new ResourceLoader(folder.Path, log)));
+            host.Game.RegisterScene("Test", scene =>
+            {
+                scene.Create("Broken").AddComponent(new Listener { Throws = true });
+                scene.Create("Hub").AddComponent(new Listener { OnPause = () => store.SetInt("set when paused", 1) });
+            });
+            host.Game.LoadSceneNow("Test");
+            host.Game.RethrowExceptions = false;
+            store.SetInt("set before", 2);
+
+            Assert.True(host.Close());
+        }
+
+        using var reopened = new SqliteKeyValueStore(path, log);
+        Assert.Equal((1, 2), (reopened.GetInt("set when paused"), reopened.GetInt("set before")));
     }
 }

@@ -24,11 +24,8 @@ public sealed class ParticleEmitterTests
     private static (HeadlessHost Host, ParticleEmitter Emitter) Host(Action<ParticleEmitter> configure, int seed = 7)
     {
         var log = new Log(new MemoryLogSink());
-        var host = new HeadlessHost(new GameServices
+        var host = new HeadlessHost(FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(AppContext.BaseDirectory, log)) with
         {
-            Store = new MemoryKeyValueStore(),
-            Log = log,
-            Resources = new ResourceLoader(AppContext.BaseDirectory, log),
             Random = new SeededRandom(seed),
         });
         ParticleEmitter? emitter = null;

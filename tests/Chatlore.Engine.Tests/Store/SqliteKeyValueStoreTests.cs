@@ -113,7 +113,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             for (var i = 0; i < 200; i++) store.SetString($"line{i}", new string('x', 500));
             store.SetInt("coins", 2);
 
-            store.Save();
+            Assert.False(store.Save());
 
             var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
             Assert.Contains(DbPath, error.Message);
@@ -122,7 +122,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             Assert.Equal(1L, Query(store, "SELECT count(*) FROM kv"));
 
             Query(store, "PRAGMA max_page_count = 1000000");
-            store.Save();
+            Assert.True(store.Save());
             Assert.False(store.HasUnsavedChanges);
         }
 
@@ -152,23 +152,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         }
         else
         {
-            using (var store = Open())
-            {
-                for (var i = 0; i < 2000; i++) store.SetString($"key{i}", new string('v', 100));
-                store.Save();
-            }
-            // A later save still only in the write-ahead log: copy the pair while the store is open.
-            using (var store = Open())
-            {
-                store.SetInt("later", 1);
-                store.Save();
-                File.Copy(DbPath, _folder.File("copy.db"));
-                File.Copy(DbPath + "-wal", _folder.File("copy.db-wal"));
-            }
-            var bytes = File.ReadAllBytes(_folder.File("copy.db"));
-            Array.Fill(bytes, (byte)0xA5, 4096 * 3, 4096 * 4);
-            File.WriteAllBytes(DbPath, bytes);
-            File.Copy(_folder.File("copy.db-wal"), DbPath + "-wal", overwrite: true);
+            MakeDamagedPageWithLog();
         }
         var original = File.ReadAllBytes(DbPath);
         var originalWal = File.ReadAllBytes(DbPath + "-wal");
@@ -192,6 +176,118 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using var reopened = Open();
         Assert.Equal(1, reopened.GetInt("fresh"));
         Assert.Single(Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+    }
+
+    /// <summary>A store with a damaged page whose write-ahead log holds a committed save not yet in the main file.</summary>
+    private void MakeDamagedPageWithLog()
+    {
+        using (var store = Open())
+        {
+            for (var i = 0; i < 2000; i++) store.SetString($"key{i}", new string('v', 100));
+            store.Save();
+        }
+        // A later save still only in the write-ahead log: copy the pair while the store is open.
+        using (var store = Open())
+        {
+            store.SetInt("later", 1);
+            store.Save();
+            File.Copy(DbPath, _folder.File("copy.db"));
+            File.Copy(DbPath + "-wal", _folder.File("copy.db-wal"));
+        }
+        var bytes = File.ReadAllBytes(_folder.File("copy.db"));
+        Array.Fill(bytes, (byte)0xA5, 4096 * 3, 4096 * 4);
+        File.WriteAllBytes(DbPath, bytes);
+        File.Copy(_folder.File("copy.db-wal"), DbPath + "-wal", overwrite: true);
+        File.Delete(_folder.File("copy.db"));
+        File.Delete(_folder.File("copy.db-wal"));
+    }
+
+    public static TheoryData<string, string> ForeignTables => new()
+    {
+        { "a key that may be NULL", "CREATE TABLE kv (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, int_value INTEGER, str_value TEXT); INSERT INTO kv VALUES (NULL, 1, 5, NULL), ('coins', 1, 3, NULL)" },
+        { "a view", "CREATE TABLE t (key TEXT, kind INTEGER, int_value INTEGER, str_value TEXT); INSERT INTO t VALUES ('coins', 1, 3, NULL); CREATE VIEW kv AS SELECT * FROM t" },
+        { "another column", "CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, str_value TEXT, note TEXT NOT NULL); INSERT INTO kv VALUES ('coins', 1, 3, NULL, 'x')" },
+        { "no key", "CREATE TABLE kv (key TEXT NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, str_value TEXT); INSERT INTO kv VALUES ('coins', 1, 3, NULL), ('coins', 1, 4, NULL)" },
+        { "another program's tables", "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes (body) VALUES ('keep me')" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignTables))]
+    public void A_file_whose_table_is_not_the_stores_is_moved_aside_whole_and_the_store_starts_empty(string what, string sql)
+    {
+        using (var c = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = sql;
+            cmd.ExecuteNonQuery();
+        }
+        var original = File.ReadAllBytes(DbPath);
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("coins"), what);
+            store.SetInt("fresh", 1);
+            Assert.True(store.Save());
+        }
+
+        var moved = Assert.Single(Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*"));
+        Assert.Equal(original, File.ReadAllBytes(moved));
+        var error = Assert.Single(_logSink.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(moved, error.Message);
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    private sealed class Killed : Exception;
+
+    [Theory]
+    [InlineData(1)]   // the main file moved, its side files not yet
+    [InlineData(2)]   // the main file and its log moved, the shared-memory file not yet
+    public void A_move_aside_cut_short_at_any_rename_keeps_every_file_of_the_damaged_store_together(int renamesBeforeTheCut)
+    {
+        MakeDamagedPageWithLog();
+        File.WriteAllText(DbPath + "-shm", "shared memory of the damaged store");
+        var originals = new[] { "", "-wal", "-shm" }.ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(DbPath + suffix));
+
+        var renames = 0;
+        Assert.Throws<Killed>(() => new SqliteKeyValueStore(DbPath, _log, _ => { if (++renames == renamesBeforeTheCut) throw new Killed(); }));
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("later"));
+            store.SetInt("fresh", 1);
+            store.Save();
+        }
+
+        var main = Assert.Single(Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        foreach (var (suffix, bytes) in originals) Assert.Equal(bytes, File.ReadAllBytes(main + suffix));
+        Assert.Contains(_logSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(main));
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_write_ahead_log_that_is_not_one_is_kept_aside_and_the_sound_save_is_read_as_it_stands()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 3);
+            store.Save();
+        }
+        File.WriteAllText(DbPath + "-wal", "not a log at all");
+
+        using (var store = Open())
+        {
+            Assert.Equal(3, store.GetInt("coins"));
+            store.SetInt("coins", 4);
+            store.Save();
+        }
+
+        var kept = Assert.Single(Directory.GetFiles(_folder.Path, "chatlore.db-wal.unreadable-*"));
+        Assert.Equal("not a log at all", File.ReadAllText(kept));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "chatlore.db.corrupt-*"));
+        using var reopened = Open();
+        Assert.Equal(4, reopened.GetInt("coins"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Chatlore.Engine;
+
 namespace Chatlore.Game.Tests.Core;
 
 [Collection(SceneCollection.Name)]
@@ -73,5 +75,118 @@ public sealed class AutoSaveTests
         game.Saves.LoadSkillLvl();
 
         for (var k = 1; k <= 6; k++) Assert.Equal(1, game.Store.GetInt(SaveGameManager.SkillLevelKey(k)));
+    }
+
+    public static TheoryData<string> LastingSaves => new()
+    {
+        "a chapter entry into the active slot",
+        "a chapter entry with the active slot outside 1 to 3",
+        "the chat start's skill levels",
+        "a rising skill level",
+        "the save dialog",
+        "the end of a story",
+        "the end of a story with the active slot outside 1 to 3",
+    };
+
+    [Theory]
+    [MemberData(nameof(LastingSaves))]
+    public void What_each_save_writes_is_in_the_file_when_the_game_is_killed_right_after_it(string save)
+    {
+        using var file = new TempStoreFile();
+        (string Key, int Value)[] expected;
+        using (var game = new GameFixture(file.Path).Step(0.1))
+        {
+            var (hub, saves, store) = (game.Hub, game.Saves, game.Store);
+            switch (save)
+            {
+                case "a chapter entry into the active slot":
+                    EnterChapter(game, story: 4, chapter: 6, line: 30, lines: 100);
+                    expected = [("ACTIVE_STORY4_CHAPTER", 6), ("ACTIVE_STORY4_PROGRESS", 30), ("SAVE1_STORY4_CHAPTER", 6), ("SAVE1_STORY4_PROGRESS", 30)];
+                    break;
+                case "a chapter entry with the active slot outside 1 to 3":
+                    saves.activeSaveProfile = 4;
+                    EnterChapter(game, story: 4, chapter: 6, line: 30, lines: 100);
+                    expected = [("ACTIVE_STORY4_CHAPTER", 6), ("ACTIVE_STORY4_PROGRESS", 30)];
+                    break;
+                case "the chat start's skill levels":
+                    saves.activeSaveProfile = 2;
+                    store.SetInt("SAVE2_SKILL_LVL3", 9);
+                    saves.LoadSkillLvl();
+                    expected = [("CURRENT_LEVEL_GAME3", 9), ("MAX_LEVEL_GAME1", 1)];
+                    break;
+                case "a rising skill level":
+                    store.SetInt("CURRENT_LEVEL_GAME6", 14);
+                    saves.AutoSaveSkillLvls();
+                    expected = [("SAVE1_SKILL_LVL6", 14)];
+                    break;
+                case "the save dialog":
+                    hub.storyID = 5;
+                    store.SetInt("ACTIVE_STORY5_CHAPTER", 3);
+                    store.SetInt("ACTIVE_STORY5_PROGRESS", 12);
+                    store.SetInt("CURRENT_LEVEL_GAME2", 8);
+                    saves.savePanelOpenedFromID = 3;
+                    saves.SaveGameButtonYesClick();
+                    expected = [("ACTIVE_SAVE_PROFILE", 3), ("SAVE3_PLAYED_STORY", 5), ("SAVE3_STORY5_CHAPTER", 3), ("SAVE3_STORY5_PROGRESS", 12), ("SAVE3_SKILL_LVL2", 8)];
+                    break;
+                case "the end of a story":
+                    (hub.storyID, hub.tm.currentChapter) = (2, 9);
+                    saves.UnlockNextStoryIfPreviousCompleted();
+                    expected = [("STORY_THREE_STATUS", 2), ("ACTIVE_STORY2_CHAPTER", 9), ("ACTIVE_STORY2_PROGRESS", 100), ("SAVE1_STORY2_CHAPTER", 9), ("SAVE1_STORY2_PROGRESS", 100)];
+                    break;
+                default:
+                    saves.activeSaveProfile = 4;
+                    (hub.storyID, hub.tm.currentChapter) = (2, 9);
+                    saves.UnlockNextStoryIfPreviousCompleted();
+                    expected = [("STORY_THREE_STATUS", 2), ("ACTIVE_STORY2_CHAPTER", 9), ("ACTIVE_STORY2_PROGRESS", 100)];
+                    break;
+            }
+        }   // killed: nothing else saves
+
+        using var reopened = new SqliteKeyValueStore(file.Path, new Log());
+        Assert.Equal(expected, expected.Select(e => (e.Key, reopened.GetInt(e.Key, -1))));
+    }
+
+    public static TheoryData<string> OutOfRange => new()
+    {
+        "loading a slot that plays story 12",
+        "loading a slot that plays story 0",
+        "the chat start's skill levels with the active slot 4",
+        "the chat start's skill levels with the active slot 0",
+        "a rising skill level with the active slot 4",
+        "a rising skill level with the active slot 0",
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_story_or_slot_outside_its_range_writes_none_of_the_keys_it_would_name(string what)
+    {
+        var game = new GameFixture().Step(0.1);
+        var (saves, store) = (game.Saves, game.Store);
+        var statuses = Enumerable.Range(1, 12).Select(SaveGameManager.StoryStatusKey);
+        var levels = Enumerable.Range(1, 6).Select(SaveGameManager.SkillLevelKey);
+        var slotLevels = new[] { 0, 1, 2, 3, 4 }.SelectMany(p => Enumerable.Range(1, 6).Select(k => SaveGameManager.SlotSkillLevelKey(p, k)));
+        for (var k = 1; k <= 6; k++) store.SetInt(SaveGameManager.SkillLevelKey(k), 20 + k);
+        var slot = what.EndsWith(" 0") ? 0 : 4;
+        Action act;
+        IEnumerable<string> untouched;
+        if (what.StartsWith("loading"))
+        {
+            store.SetInt("SAVE2_PLAYED_STORY", what.EndsWith("12") ? 12 : 0);
+            saves.loadPanelOpenedFromID = 2;
+            act = saves.LoadGameButtonYesClick;
+            untouched = statuses;
+        }
+        else
+        {
+            saves.activeSaveProfile = slot;
+            act = what.StartsWith("the chat start") ? saves.LoadSkillLvl : saves.AutoSaveSkillLvls;
+            untouched = levels.Concat(slotLevels);
+        }
+        List<(string, bool, int)> Read() => untouched.Select(k => (k, store.HasKey(k), store.GetInt(k))).ToList();
+        var before = Read();
+
+        act();
+
+        Assert.Equal(before, Read());
     }
 }

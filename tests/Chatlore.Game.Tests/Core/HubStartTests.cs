@@ -29,9 +29,10 @@ public sealed class HubStartTests
         store.SetInt("COLLECTED_EPIC_ITEMS", 6);
         store.SetInt("COLLECTED_LEGENDARY_ITEMS", 7);
         store.SetInt("COLLECTED_HOURLY_REWARDS", 8);
+        store.SetInt("DECISIONS_MADE", 9);
         var hub = new GameFixture(store).Step(0.02).Hub;
 
-        Assert.Equal((4, 5, 6, 7, 8, 0), (hub.totalSpins, hub.colledtedRareItems, hub.colledtedEpicItems, hub.colledtedLegendaryItems, hub.collectedHourlyRewards, hub.decisionsMade));
+        Assert.Equal((4, 5, 6, 7, 8, 9), (hub.totalSpins, hub.colledtedRareItems, hub.colledtedEpicItems, hub.colledtedLegendaryItems, hub.collectedHourlyRewards, hub.decisionsMade));
     }
 
     [Fact]

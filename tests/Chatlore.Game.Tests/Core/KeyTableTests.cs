@@ -31,39 +31,24 @@ public sealed class KeyTableTests
     }
 
     [Fact]
-    public void The_builders_build_the_same_keys_as_the_table()
+    public void A_fresh_start_plays_story_one_in_slot_one_and_stores_of_the_table_only_the_first_start_gift_and_the_levels()
     {
-        var keys = KeyFields().Values.ToHashSet();
-        IEnumerable<string> Built()
+        using var file = new TempStoreFile();
+        using (var game = new GameFixture(file.Path, Story.ChatGame.ContentFolder((1, "%1\nHello there, traveller."))))
         {
-            for (var n = 1; n <= 11; n++)
-            {
-                yield return SaveGameManager.StoryStatusKey(n);
-                yield return SaveGameManager.ActiveStoryChapterKey(n);
-                yield return SaveGameManager.ActiveStoryProgressKey(n);
-            }
-            for (var p = 1; p <= 3; p++)
-            {
-                yield return SaveGameManager.SlotPlayedStoryKey(p);
-                yield return SaveGameManager.SlotCharacterNameKey(p);
-                yield return SaveGameManager.SlotTimeKey(p);
-                yield return SaveGameManager.SlotPlayerMapLocationKey(p);
-                for (var n = 1; n <= 11; n++)
-                {
-                    yield return SaveGameManager.SlotStoryChapterKey(p, n);
-                    yield return SaveGameManager.SlotStoryProgressKey(p, n);
-                }
-                for (var k = 1; k <= 6; k++) yield return SaveGameManager.SlotSkillLevelKey(p, k);
-                for (var k = 1; k <= 10; k++) yield return SaveGameManager.SlotMapLocationStatusKey(p, k);
-            }
-            for (var k = 1; k <= 6; k++) yield return SaveGameManager.SkillLevelKey(k);
-            for (var k = 1; k <= 12; k++)
-            {
-                yield return SaveGameManager.AchTierKey(k);
-                yield return SaveGameManager.AchTierStatusKey(k);
-            }
+            game.Step(3);
+            Assert.Contains("Hello there, traveller.", game.VisibleTexts());
+            Assert.Equal((1, 1, 0), (game.Saves.activeSaveProfile, game.Hub.storyID, game.Hub.tm.savedChapter));
+            Assert.Equal((0, 0), (game.Hub.decisionsMade, game.Hub.totalSpins));
+            Assert.True(game.Close());
         }
-        foreach (var key in Built()) Assert.Contains(key, keys);
+
+        using var reopened = new Chatlore.Engine.SqliteKeyValueStore(file.Path, new Chatlore.Engine.Log());
+        var stored = KeyFields().Values.Where(reopened.HasKey).Order(StringComparer.Ordinal).Select(k => (k, reopened.GetInt(k, -1)));
+        Assert.Equal(
+            [("CURRENT_LEVEL_GAME2", 1), ("CURRENT_LEVEL_GAME3", 1), ("CURRENT_LEVEL_GAME4", 1), ("CURRENT_LEVEL_GAME5", 1), ("CURRENT_LEVEL_GAME6", 1),
+             ("GIVE_START_GEMS_POTIONS", 1), ("MAX_LEVEL_GAME1", 1)],
+            stored);
     }
 
     public static TheoryData<string, string> BuiltKeys => new()

@@ -60,6 +60,88 @@ public sealed class SaveSlotPanelTests
     }
 
     [Fact]
+    public void On_a_full_disk_a_save_and_a_delete_say_they_failed_and_the_slots_stay_as_the_file_holds_them()
+    {
+        using var disk = SmallDisk.MountOrSkip();
+        var path = disk.File("chatlore.db");
+        using (var game = OpenSlots(new GameFixture(path)))
+        {
+            game.Store.SetString("USER_NAME", "Mira");
+            game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+            game.Tap("SaveSlot2SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
+            disk.Fill();
+            game.Store.SetString("USER_NAME", "Nell");
+
+            game.Tap("SaveSlot3SaveButton").Tap("SaveDialogYesButton");
+            Assert.Contains("Saving failed. Your game was not saved.", game.VisibleTexts());
+            Assert.DoesNotContain("Saving successful.", game.VisibleTexts());
+            var card3 = game.Saves.save3Panel!;
+            Assert.Equal(("Empty", "-"), (card3.textSavedName!.Value, card3.textSavedTime!.Value));
+            Assert.Equal(2, game.Saves.activeSaveProfile);
+            Assert.True(game.Saves.save2Panel!.imageCheckmark!.Enabled);
+            game.Tap("SaveDialogDoneButton");
+
+            game.Tap("SaveSlot1DeleteButton").Tap("DeleteDialogYesButton");
+            Assert.Contains("Deleting failed. The saved game was not deleted.", game.VisibleTexts());
+            Assert.Equal("Mira", game.Saves.save1Panel!.textSavedName!.Value);
+            Assert.Equal((true, 255f), Look(game.Saves.save1Panel.buttonLoad!));
+            Assert.Contains(game.LogSink.Entries, e => e.Level == Chatlore.Engine.LogLevel.Error && e.Message.Contains(path));
+        }
+
+        disk.Free();
+        using (var game = OpenSlots(new GameFixture(path)))
+        {
+            Assert.Equal(["Mira", "Mira", "Empty"], new[] { game.Saves.save1Panel!, game.Saves.save2Panel!, game.Saves.save3Panel! }.Select(c => c.textSavedName!.Value));
+            Assert.Equal(2, game.Saves.activeSaveProfile);
+        }
+    }
+
+    [Fact]
+    public void A_tap_on_save_writes_the_story_and_the_skill_levels_in_one_save_of_the_store()
+    {
+        var game = OpenSlots(new GameFixture());
+        var store = (Chatlore.Engine.MemoryKeyValueStore)game.Store;
+        game.Store.SetInt("CURRENT_LEVEL_GAME5", 7);
+        game.Tap("SaveSlot2SaveButton");
+        var saves = store.SaveCount;
+
+        game.Tap("SaveDialogYesButton");
+
+        Assert.Equal(saves + 1, store.SaveCount);
+        Assert.Equal((7, 2, "09:05 14 March, 2026"), (store.GetInt("SAVE2_SKILL_LVL5"), store.GetInt("ACTIVE_SAVE_PROFILE"), store.GetString("SAVE2_TIME")));
+    }
+
+    [Theory]
+    [InlineData("Empty", false)]   // a player named "Empty" makes the slot look free, as the card reads its name
+    [InlineData("empty", true)]
+    public void A_saved_slot_counts_as_empty_only_when_its_name_reads_Empty(string name, bool offersLoadAndDelete)
+    {
+        var store = new Chatlore.Engine.MemoryKeyValueStore();
+        store.SetString("SAVE2_CHARACTER_NAME", name);
+        store.SetString("SAVE2_TIME", "09:05 14 March, 2026");
+        store.SetInt("SAVE2_STORY1_PROGRESS", 40);
+
+        var card = OpenSlots(new GameFixture(store)).Saves.save2Panel!;
+
+        Assert.Equal((offersLoadAndDelete, offersLoadAndDelete ? 255f : 100f), Look(card.buttonLoad!));
+        Assert.Equal((offersLoadAndDelete, offersLoadAndDelete ? 255f : 100f), Look(card.buttonDelete!));
+        Assert.Equal((true, 255f), Look(card.buttonSave!));
+    }
+
+    [Fact]
+    public void The_name_and_the_time_read_from_the_file_are_shown_as_they_stand_never_as_markup()
+    {
+        var store = new Chatlore.Engine.MemoryKeyValueStore();
+        store.SetString("SAVE1_CHARACTER_NAME", "<b>Mira</b>");
+        store.SetString("SAVE1_TIME", "<size=300>09:05</size> 14 March, 2026");
+
+        var texts = OpenSlots(new GameFixture(store)).VisibleTexts();
+
+        Assert.Contains("<b>Mira</b>", texts);
+        Assert.Contains("<size=300>09:05</size> 14 March, 2026", texts);
+    }
+
+    [Fact]
     public void A_long_name_is_shown_as_typed_on_one_line_within_the_card()
     {
         var game = OpenSlots(new GameFixture());
@@ -112,8 +194,12 @@ public sealed class SaveSlotPanelTests
         game.Store.SetInt("ACTIVE_STORY2_CHAPTER", 7);
         game.Store.SetInt("ACTIVE_STORY2_PROGRESS", 90);
         game.Hub.storyID = 1;
+        var profile = game.Hub.sm.canvasProfileAnimator ??= game.Game.Scene.Create("ProfileCanvas").AddComponent<Chatlore.Engine.Animator>();
+        var fired = profile.FiredTriggers.Count;
 
         game.Tap("SaveSlot3LoadButton").Tap("LoadDialogYesButton");
+
+        Assert.Equal(["ProfileOut"], profile.FiredTriggers.Skip(fired));
 
         Assert.Equal((2055, 40), (game.Store.GetInt("ACTIVE_STORY2_CHAPTER"), game.Store.GetInt("ACTIVE_STORY2_PROGRESS")));
         Assert.Equal((3, 2), (game.Store.GetInt("STORY_TWO_STATUS"), game.Store.GetInt("STORY_ONE_STATUS")));

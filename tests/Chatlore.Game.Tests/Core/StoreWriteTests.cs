@@ -24,4 +24,20 @@ public sealed class StoreWriteTests
             Assert.Equal("night", game.Store.GetString("SAVE1_STORY1_BG"));
         }
     }
+
+    [Fact]
+    public void Closing_the_game_saves_what_it_set_and_a_reopen_finds_it()
+    {
+        using var file = new TempStoreFile();
+        using (var game = new GameFixture(file.Path))
+        {
+            game.Step(0.1);
+            // A plain set that waits for the next save of any kind, as the respawn's are.
+            game.Store.SetInt("SAVED_LINE_1", 12);
+            Assert.True(game.Close());
+            Assert.Contains("paused_at_chapter", game.Analytics.Names);
+        }
+        using (var game = new GameFixture(file.Path))
+            Assert.Equal(12, game.Store.GetInt("SAVED_LINE_1"));
+    }
 }
