@@ -8,12 +8,7 @@ internal static class BenchHost
     public static HeadlessHost Build(Action<Scene> build, double frameTime = 1.0 / 60)
     {
         var log = new Log();
-        var host = new HeadlessHost(new GameServices
-        {
-            Store = new MemoryKeyValueStore(),
-            Log = log,
-            Resources = new ResourceLoader(AppContext.BaseDirectory, log),
-        }, frameTime);
+        var host = new HeadlessHost(FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(AppContext.BaseDirectory, log)), frameTime);
         host.Game.Renderer = new RecordingRenderer();
         host.Game.RegisterScene("Bench", build);
         host.Game.LoadSceneNow("Bench");

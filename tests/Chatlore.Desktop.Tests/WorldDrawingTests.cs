@@ -56,7 +56,7 @@ public sealed class WorldDrawingTests : IDisposable
     private static (Engine.Game Game, Camera3D Camera3D, Camera Story) Headless()
     {
         var log = new Log(new MemoryLogSink());
-        var host = new HeadlessHost(new GameServices { Store = new MemoryKeyValueStore(), Log = log, Resources = new ResourceLoader(AppContext.BaseDirectory, log) });
+        var host = new HeadlessHost(FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(AppContext.BaseDirectory, log)));
         host.Game.RegisterScene(FixtureScene.Name, FixtureScene.Build);
         host.Game.LoadSceneNow(FixtureScene.Name);
         host.Frames(1);

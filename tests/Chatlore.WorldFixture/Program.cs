@@ -10,11 +10,10 @@ if (args.Length != 2 || !int.TryParse(args[0], out var frames) || frames < 1)
 }
 var log = new Log(new TextWriterLogSink(Console.Out));
 using var host = new RaylibHost(new RaylibHostOptions { Title = "World fixture", Frames = frames, ScreenshotPath = args[1] }, log);
-var game = new Game(new GameServices
+// A test fixture: the fakes stand in for every service the drawing does not use.
+var resources = new ResourceLoader(AppContext.BaseDirectory, log, host.Textures, host.Audio);
+var game = new Game(FakeServices.Create(new MemoryKeyValueStore(), log, resources) with
 {
-    Store = new MemoryKeyValueStore(),
-    Log = log,
-    Resources = new ResourceLoader(AppContext.BaseDirectory, log, host.Textures, host.Audio),
     TextMeasurer = host.TextMeasurer,
     Textures = host.Textures,
 });

@@ -38,7 +38,7 @@ public sealed class TweenExtrasTests
     public void A_shake_without_randomness_kicks_back_and_forth_along_one_line()
     {
         var log = new Log(new MemoryLogSink());
-        var host = new HeadlessHost(new GameServices { Store = new MemoryKeyValueStore(), Log = log, Resources = new ResourceLoader(".", log) }, frameTime: 0.05);
+        var host = new HeadlessHost(FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(".", log)), frameTime: 0.05);
         host.Game.RegisterScene("S", _ => { });
         host.Game.LoadSceneNow("S");
         var eye = host.Game.Scene.Create("Eye").Transform;

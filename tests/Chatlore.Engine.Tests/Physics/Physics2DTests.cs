@@ -126,7 +126,7 @@ public sealed class Physics2DTests
         body.AddImpulse(new Vector2(4, 0));
         host.Frames(5);
         Assert.Equal(at, body.Transform.Position);
-        Assert.Equal(new Vector2(0, -9.81f), new Game(new GameServices { Store = new MemoryKeyValueStore(), Log = new Log(), Resources = new ResourceLoader(".", new Log()) }).Physics2D.Gravity);
+        Assert.Equal(new Vector2(0, -9.81f), new Game(FakeServices.Create(new MemoryKeyValueStore(), new Log(), new ResourceLoader(".", new Log()))).Physics2D.Gravity);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ internal static class PhysicsWorld
     public static HeadlessHost Host(Action<Scene> build, Vector2? gravity = null)
     {
         var log = new Log(new MemoryLogSink());
-        var host = new HeadlessHost(new GameServices { Store = new MemoryKeyValueStore(), Log = log, Resources = new ResourceLoader(AppContext.BaseDirectory, log) }, Step);
+        var host = new HeadlessHost(FakeServices.Create(new MemoryKeyValueStore(), log, new ResourceLoader(AppContext.BaseDirectory, log)), Step);
         host.Game.Time.FixedDeltaTime = Step;
         host.Game.Physics2D.Gravity = gravity ?? Vector2.Zero;
         host.Game.RegisterScene("Physics", build);
