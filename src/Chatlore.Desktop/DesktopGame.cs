@@ -86,7 +86,8 @@ public static class DesktopGame
                     DataDirectory = dataDir,
                     Version = GameVersion,
                 };
-                var game = new Engine.Game(services);
+                // The screen's shape is read when the scene is built.
+                var game = new Engine.Game(services) { ScreenSize = host.ScreenSize };
                 Game.Composition.GameScene.Register(game);
                 game.LoadSceneNow(Game.Composition.GameScene.Name);
 

@@ -13,6 +13,8 @@ public static class DialogsView
     public const string LayerName = "Dialogs";
     public const float Width = 880;
     public const float Height = 600;
+    /// <summary>A dialog without a title is a question alone, and shorter.</summary>
+    public const float QuestionHeight = 460;
     private const float ButtonWidth = 340;
 
     public const string RestartTitle = "Restart the game?";
@@ -67,14 +69,15 @@ public static class DialogsView
     {
         var shade = ShellLook.Stretched(scene, name, layer);
         ShellLook.Fill(shade, ShellLook.DialogShade);
-        var card = ShellLook.Placed(scene, "Box", shade, new(0.5f, 0.5f), new(Width, Height));
+        var height = title is null ? QuestionHeight : Height;
+        var card = ShellLook.Placed(scene, "Box", shade, new(0.5f, 0.5f), new(Width, height));
         ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius);
         ShellLook.PopIn(card);
         var top = ShellLook.Margin;
         if (title is not null)
         {
             ShellLook.Label(scene, "Title", card, "<b>" + title + "</b>", ShellLook.TitleSize, Alignment.MiddleCenter)
-                .RectTransform.Stretch(ShellLook.Margin + 60, ShellLook.Margin, ShellLook.Margin + 60, Height - ShellLook.Margin - 90);
+                .RectTransform.Stretch(ShellLook.Margin + 60, ShellLook.Margin, ShellLook.Margin + 60, height - ShellLook.Margin - 90);
             top += 110;
         }
         var text = ShellLook.Label(scene, "Description", card, message, ShellLook.BodySize, Alignment.MiddleCenter, title is null ? ShellLook.TextColor : ShellLook.DimTextColor);

@@ -101,8 +101,10 @@ public static class OverlayViews
         ShellLook.IconButton(scene, header, "WheelCloseButton", "Close", gm.sm.OnOverlayCancelClick)
             .RectTransform.Place(new(1, 0.5f), new(96, 96), new(-ShellLook.Margin + 8, 0));
         var content = ShellLook.Stretched(scene, OverlayFrame.ContentName, frame, 0, ShellLook.HeaderHeight, 0, 0);
+        // Where the wheel itself will turn.
         var wheel = ShellLook.Placed(scene, "Wheel", content, new(0.5f, 0), new(640, 640), new(0, 60));
-        ShellLook.Icon(scene, "Icon", wheel, "Wheel", ShellLook.SpinColor with { A = 0.25f });
+        ShellLook.Fill(wheel, ShellLook.SpinColor with { A = 0.18f }, 320).RaycastTarget = false;
+        ShellLook.Fill(ShellLook.Stretched(scene, "Face", wheel, 26, 26, 26, 26), ShellLook.CardColor, 294).RaycastTarget = false;
 
         var ui = root.AddComponent<Ruvelle.SpinUIManager>();
         var pill = ShellLook.Placed(scene, "Spins", content, new(0.5f, 0), new(400, 90), new(0, 760));

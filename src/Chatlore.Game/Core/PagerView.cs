@@ -40,7 +40,7 @@ public static class PagerView
         var controls = ShellLook.Strip(scene, name + "Controls", parent, ControlsHeight, bottom, atBottom: true);
         var dots = ShellLook.Placed(scene, "PageIcons", controls, new(0.5f, 0.5f), new(pageCount * (DotSize + DotGap), DotSize));
         var row = dots.AddComponent<HorizontalLayoutGroup>();
-        (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (DotGap, false, false);
+        (row.Spacing, row.ChildAlignment, row.ControlChildWidth, row.ControlChildHeight) = (DotGap, Alignment.MiddleCenter, false, false);
         var resources = scene.Game.Resources;
         (pager.selectedPage, pager.unselectedPage) = (resources.LoadSprite(SelectedIcon), resources.LoadSprite(UnselectedIcon));
         for (var i = 0; i < pageCount; i++)

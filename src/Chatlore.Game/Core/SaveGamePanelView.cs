@@ -26,7 +26,7 @@ public static class SaveGamePanelView
     private const float BodyFontSize = 32;
     private const float SmallFontSize = 27;
 
-    private static readonly Color BarBack = Color.FromBytes(28, 30, 42);
+    private static readonly Color BarBack = ShellLook.RaisedColor;
     private static readonly Color BarFill = ShellLook.AccentColor;
     private static readonly Color CheckmarkColor = Color.FromBytes(96, 206, 120);
 
@@ -84,8 +84,8 @@ public static class SaveGamePanelView
         (fit.label, fit.maxFontSize, fit.minFontSize) = (card.textSavedName, NameFontSize, NameMinFontSize);
         card.textSavedTime = Label(scene, go, "Time", "", SmallFontSize, Vector2.Zero, new(620, 36), new(Inset, 88), color: ShellLook.DimTextColor);
 
-        card.imageCheckmark = ShellLook.Fill(ShellLook.Placed(scene, "Checkmark", go, new(1, 0), new(56, 56), new(-Inset, 28)), CheckmarkColor, 28);
-        ShellLook.Icon(scene, "Icon", card.imageCheckmark.GameObject, "Check", Color.White).RectTransform.Stretch(12, 12, 12, 12);
+        card.imageCheckmark = ShellLook.Icon(scene, "Checkmark", go, "Check", CheckmarkColor);
+        card.imageCheckmark.RectTransform.Place(new(1, 0), new(56, 56), new(-Inset, 28));
         card.textActivate = Label(scene, go, "ActiveCaption", ActiveCaption, BodyFontSize, new(1, 0), new(220, 56), new(-Inset - 76, 28), Alignment.MiddleRight, CheckmarkColor);
 
         var labels = new Text[3];

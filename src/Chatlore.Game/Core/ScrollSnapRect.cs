@@ -146,7 +146,8 @@ public sealed class ScrollSnapRect : Component
         if (_showPageSelection) SetPageSelection(GetNearestPage());
     }
 
-    private int ViewportSize() => (int)(_horizontal ? _scrollRectRect!.Size.X : _scrollRectRect!.Size.Y);
+    // Whole units, rounded: a scaled canvas gives sizes like 1439.9999 for 1440.
+    private int ViewportSize() => (int)MathF.Round(_horizontal ? _scrollRectRect!.Size.X : _scrollRectRect!.Size.Y);
 
     /// <summary>
     /// Lays the pages side by side (or one under another), each one viewport in size, and notes the content

@@ -10,6 +10,7 @@ namespace Chatlore.Game.Core;
 public static class SettingsPanelView
 {
     private const float Width = 900;
+    private const float Height = 1040;
     private const float RowHeight = 120;
     private const float SwitchWidth = 128;
     private const float SwitchHeight = 68;
@@ -29,7 +30,7 @@ public static class SettingsPanelView
         ShellLook.Fill(outside, new Color(0, 0, 0, 0.35f));
         outside.AddComponent<Button>().OnClick.AddListener(sm.OnOverlayCancelClick);
 
-        var card = ShellLook.Placed(scene, OverlayFrame.FrameName, root, new(1, 0), new(Width, 1120), new(-24, ShellView.TopBarHeight + 16));
+        var card = ShellLook.Placed(scene, OverlayFrame.FrameName, root, new(1, 0), new(Width, Height), new(-24, ShellView.TopBarHeight + 16));
         ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius);
         sm.settingsExpandAnimator = ShellLook.SlidingAnimator(card, "Panel_Expand", "Panel_Collapse", -40);
 

@@ -12,7 +12,7 @@ public static class ShellLook
 {
     public static readonly Color BarColor = new(0.07f, 0.08f, 0.11f);
     public static readonly Color SeparatorColor = new(1, 1, 1, 0.07f);
-    public static readonly Color SurfaceColor = new(0.05f, 0.06f, 0.09f, 0.985f);
+    public static readonly Color SurfaceColor = new(0.05f, 0.06f, 0.09f);
     public static readonly Color CardColor = new(0.11f, 0.12f, 0.17f);
     public static readonly Color RaisedColor = new(0.16f, 0.17f, 0.24f);
     public static readonly Color AccentColor = new(0.16f, 0.52f, 0.96f);
@@ -158,7 +158,7 @@ public static class ShellLook
     {
         var row = Placed(scene, "Counters", parent, anchor, new(480, 76), position);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
-        (layout.Spacing, layout.ChildAlignment, layout.ChildForceExpandWidth, layout.ChildForceExpandHeight) = (20, Alignment.MiddleCenter, false, false);
+        (layout.Spacing, layout.ChildAlignment, layout.ControlChildWidth, layout.ControlChildHeight) = (20, Alignment.MiddleCenter, false, false);
         return (Counter(scene, row, "Gems", "Gem", GemColor), Counter(scene, row, "Potions", "Potion", PotionColor));
     }
 
