@@ -152,24 +152,8 @@ public sealed partial class SettingsController
     // The end-of-story panel.
 
     /// <summary>The other-stories button: the story chooser on the next story's card (or the last card, the story just finished).</summary>
-    public void OnEndOfStoryOtherStoriesClick()
-    {
-        var gm = GM.gm;
-        PlayClickSoundOnClick();
-        panelEndOfStory?.SetActive(false);
-        OnMapClick();
-        gm.storym.OnStoryOpenClick();
-        if (StoryPager() is { } pager)
-        {
-            int? page = gm.storyID < pager._pageCount ? gm.storyID : pager._pageCount == gm.storyID ? gm.storyID - 1 : null;
-            if (page is { } p)
-            {
-                pager._currentPage = p;
-                pager.LerpToPage(p);
-            }
-        }
-        SwitchOffStoryBadgeIfShown();
-    }
+    public void OnEndOfStoryOtherStoriesClick() =>
+        OpenStoryList((story, pages) => story < pages ? story : story == pages ? story - 1 : null);
 
     public void OnEndOfStoryCancelClick()
     {

@@ -44,17 +44,24 @@ public sealed partial class SettingsController
     /// The stories button: opens the story chooser on the played story's card (or closes every overlay when it is
     /// open; the cards, the pager and the badge are refreshed in both cases).
     /// </summary>
-    public void OnBottomNavStoriesClick()
+    public void OnBottomNavStoriesClick() => OpenStoryList((story, pages) => story <= pages ? story - 1 : null);
+
+    /// <summary>
+    /// The story chooser from the bottom navigation or the end of a story: it opens (or everything closes when it was
+    /// open), the cards are redrawn, the pager turns to the page <paramref name="pageFor"/> picks for the played story
+    /// and the page count (none: it stays), and the story badge goes.
+    /// </summary>
+    private void OpenStoryList(Func<int, int, int?> pageFor)
     {
         var gm = GM.gm;
         PlayClickSoundOnClick();
         panelEndOfStory?.SetActive(false);
         OnMapClick();
         gm.storym.OnStoryOpenClick();
-        if (StoryPager() is { } pager && gm.storyID <= pager._pageCount)
+        if (StoryPager() is { } pager && pageFor(gm.storyID, pager._pageCount) is { } page)
         {
-            pager._currentPage = gm.storyID - 1;
-            pager.LerpToPage(gm.storyID - 1);
+            pager._currentPage = page;
+            pager.LerpToPage(page);
         }
         SwitchOffStoryBadgeIfShown();
     }
