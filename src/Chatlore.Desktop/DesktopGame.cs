@@ -85,7 +85,8 @@ public static class DesktopGame
             {
                 var window = new WindowServices(host.Audio, host.TextMeasurer, host.Textures, new RaylibClipboard());
                 var content = Path.Combine(AppContext.BaseDirectory, "content");
-                var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics));
+                // The screen's shape is read when the scene is built.
+                var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics)) { ScreenSize = host.ScreenSize };
                 LoadScene(game);
 
                 // The host closes the game as it ends: the pause notification, then a save.

@@ -78,6 +78,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Ends <see cref="Run"/> after the current frame as if the window were closed; safe from any thread (signal handlers).</summary>
     public void RequestClose() => _closeRequested = true;
 
+    /// <summary>The window's size in pixels now.</summary>
+    public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
+
     /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
     public long FramesDrawn { get; private set; }
 

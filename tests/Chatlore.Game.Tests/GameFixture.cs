@@ -1,3 +1,4 @@
+using System.Numerics;
 using Chatlore.Engine;
 using Chatlore.Game.Composition;
 
@@ -5,24 +6,25 @@ namespace Chatlore.Game.Tests;
 
 /// <summary>
 /// The real game scene on the headless host: an in-memory store (or the one a test passes, such as a SQLite
-/// file it reopens), a seeded random source and recording services. Step the fake clock, then read the hub,
-/// the store and the log. <see cref="Close"/> closes the game as its window does (pause notification, then a save);
-/// Dispose only lets go of the store, saving nothing, as a killed game would.
+/// file it reopens), a seeded random source and recording services, in a window of <c>screenSize</c> pixels (540×960
+/// unless given). Step the fake clock, then read the hub, the store and the log. <see cref="Close"/> closes the game
+/// as its window does (pause notification, then a save); Dispose only lets go of the store, saving nothing, as a
+/// killed game would.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1)
-        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed)
+    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null)
+        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize)
     {
     }
 
     /// <summary>The game on the real SQLite store at <paramref name="storeFile"/>; a second fixture on the same file reopens the game.</summary>
-    public GameFixture(string storeFile, string? contentRoot = null, int seed = 1)
-        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed)
+    public GameFixture(string storeFile, string? contentRoot = null, int seed = 1, Vector2? screenSize = null)
+        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed, screenSize)
     {
     }
 
-    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed)
+    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize)
     {
         LogSink = new MemoryLogSink();
         var log = new Log(LogSink);
@@ -33,6 +35,8 @@ public sealed class GameFixture : IDisposable
             Random = new SeededRandom(seed),
         };
         Host = new HeadlessHost(Services);
+        // The screen's shape is read when the scene is built, as a phone's is at start.
+        if (screenSize is { } size) Host.Game.ScreenSize = size;
         GameScene.Register(Host.Game);
         Host.Game.LoadSceneNow(GameScene.Name);
         Hub.savem.Clock = () => Now;

@@ -105,6 +105,17 @@ internal static class Images
             Subtract(Ring(V(32, 32), 21, 4), Polygon(V(0, 0), V(36, 0), V(36, 64), V(0, 64))))));
         yield return ("Mute", Icon(Union(Polygon(V(10, 24), V(20, 24), V(32, 12), V(32, 52), V(20, 40), V(10, 40)),
             Segment(V(40, 24), V(54, 40), 5), Segment(V(54, 24), V(40, 40), 5))));
+        // The shell's navigation and counters.
+        yield return ("Book", Icon(Union(Polygon(V(8, 14), V(29, 19), V(29, 52), V(8, 47)), Polygon(V(35, 19), V(56, 14), V(56, 47), V(35, 52)))));
+        yield return ("Pin", Icon(Subtract(Union(Circle(V(32, 24), 15), Polygon(V(19, 31), V(45, 31), V(32, 56))), Circle(V(32, 24), 6))));
+        yield return ("Bolt", Icon(Polygon(V(38, 6), V(14, 36), V(29, 36), V(24, 58), V(50, 26), V(35, 26), V(42, 6))));
+        yield return ("Bag", Icon(Union(RoundedBox(V(32, 42), V(21, 16), 5),
+            Subtract(Ring(V(32, 24), 10, s), Polygon(V(0, 26), V(64, 26), V(64, 64), V(0, 64))), Segment(V(22, 24), V(22, 28), s), Segment(V(42, 24), V(42, 28), s))));
+        yield return ("Person", Icon(Union(Circle(V(32, 20), 12), Intersect(RoundedBox(V(32, 56), V(22, 20), 18), Polygon(V(0, 0), V(64, 0), V(64, 58), V(0, 58))))));
+        yield return ("Wheel", Icon(Union(Ring(V(32, 32), 24, s), Circle(V(32, 32), 6),
+            Segment(V(32, 8), V(32, 56), 4), Segment(V(8, 32), V(56, 32), 4), Segment(V(15, 15), V(49, 49), 4), Segment(V(49, 15), V(15, 49), 4))));
+        yield return ("Gem", Icon(Polygon(V(20, 12), V(44, 12), V(58, 28), V(32, 56), V(6, 28))));
+        yield return ("Potion", Icon(Union(Circle(V(32, 40), 17), RoundedBox(V(32, 17), V(7, 11), 2), RoundedBox(V(32, 7), V(11, 3), 2))));
         yield return ("Coin", new Raster(64, 64).Paint(Circle(V(32, 32), 28), Rgba.Hex(0xE0A100))
             .Paint(Circle(V(32, 32), 23), p => Rgba.Lerp(Rgba.Hex(0xFFE082), Rgba.Hex(0xFFC107), p.Y / 64))
             .Paint(Star(V(32, 33), 12, 5, 5), Rgba.Hex(0xE0A100)));

@@ -16,6 +16,16 @@ internal static class Sounds
             .Tone(0.07, 0.23, Note(88), 0.8f, Wave.Square, 0.001, 0.09).Normalised(0.55f));
         yield return ("Sfx/Error.wav", new Synth(0.32).Tone(0, 0.14, 180, 1f, Wave.Square, 0.002, 0.08)
             .Tone(0.16, 0.16, 140, 1f, Wave.Square, 0.002, 0.08).Normalised(0.5f));
+        // A panel sliding open: a soft, low knock with a breath of air.
+        yield return ("Sfx/Open.wav", new Synth(0.22).Tone(0, 0.2, 190, 1f, Wave.Soft, 0.003, 0.06, 120).Noise(0, 0.18, 0.35f, 0.05, 3).Normalised(0.5f));
+        // A dialog dropping in: three quick metallic clinks.
+        yield return ("Sfx/Chain.wav", new Synth(0.3).Tone(0, 0.1, 1800, 0.7f, Wave.Triangle, 0.001, 0.03).Tone(0.08, 0.1, 1500, 0.6f, Wave.Triangle, 0.001, 0.03)
+            .Tone(0.16, 0.12, 1650, 0.5f, Wave.Triangle, 0.001, 0.04).Noise(0, 0.25, 0.15f, 0.04, 5).Normalised(0.45f));
+        yield return ("Sfx/GameOver.wav", Arpeggio([67, 63, 60, 55], 0.16, 0.6, Wave.Soft));
+        // A background change: a slow rising whoosh.
+        yield return ("Sfx/Whoosh.wav", new Synth(0.5).Noise(0, 0.5, 0.6f, 0.2, 9).Tone(0, 0.45, 220, 0.3f, Wave.Sine, 0.15, 0.2, 440).Normalised(0.4f));
+        // A new place on the map: a two-note chime.
+        yield return ("Sfx/Chime.wav", new Synth(0.6).Tone(0, 0.3, Note(79), 0.7f, Wave.Sine, 0.002, 0.15).Tone(0.12, 0.48, Note(84), 0.7f, Wave.Sine, 0.002, 0.22).Normalised(0.5f));
         yield return ("Music/Loop.wav", MusicLoop());
     }
 

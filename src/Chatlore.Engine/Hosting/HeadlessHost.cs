@@ -83,6 +83,18 @@ public sealed class HeadlessHost
         Game.Frame(FrameTime);
     }
 
+    /// <summary>
+    /// Turns the mouse wheel over the centre of an element by <paramref name="notches"/> (positive = up, away from the
+    /// player) in one frame, with the button up, as a mouse would.
+    /// </summary>
+    public void Wheel(string nameOrPath, float notches)
+    {
+        var pixel = Aim(nameOrPath, TapCheck.Gesture.Wheel);
+        Game.Input.SetPointer(pixel, false);
+        Game.Input.AddWheel(notches);
+        Game.Frame(FrameTime);
+    }
+
     /// <summary>Types into the focused input field in one frame.</summary>
     public void Type(string text)
     {

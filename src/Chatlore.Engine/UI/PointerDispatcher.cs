@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Chatlore.Engine;
 
 /// <summary>
-/// Turns the frame's pointer state into pointer events. A press goes to the nearest down handler at or above the
-/// hit graphic; moving beyond the drag threshold starts a drag on the nearest drag handler (a button inside a
+/// Turns the frame's pointer state into pointer events. A press goes to every down handler of the nearest object at
+/// or above the hit graphic that has one (a button and its press animation both hear it), and the release to every up
+/// handler there; moving beyond the drag threshold starts a drag on the nearest drag handler (a button inside a
 /// scroll view hands the gesture to the scroll view and will not click); a release clicks when it lands on the
 /// same click handler the press found. Handlers under a non-interactable canvas group get no down, up or click.
 /// </summary>
@@ -19,7 +20,8 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
     private bool _eligibleForClick;
     private float _scale = 1;
     private Vector2 _pressPixel;
-    private Component? _down;
+    private GameObject? _down;
+    private bool _heldByDrag;
     private Component? _click;
     private Component? _drag;
 
@@ -55,19 +57,21 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
         ui.PressedOn(hit?.GameObject);
         if (hit is null)
         {
-            _down = _click = _drag = null;
+            _down = null;
+            _click = _drag = null;
             PressTaken = false;
             return;
         }
         var go = hit.GameObject;
-        _down = Nearest<IPointerDownHandler>(go);
+        _down = Nearest<IPointerDownHandler>(go)?.GameObject;
+        _heldByDrag = false;
         _click = Nearest<IPointerClickHandler>(go);
         _drag = Nearest<IDragHandler>(go);
-        if (_down is not null && !CanvasGroup.AllowsInteraction(_down.GameObject)) _down = null;
+        if (_down is not null && !CanvasGroup.AllowsInteraction(_down)) _down = null;
         if (_click is not null && !CanvasGroup.AllowsInteraction(_click.GameObject)) _click = null;
         PressTaken = _down is not null || _click is not null || _drag is not null;
         Send(_drag, Kind.InitializeDrag, _data);
-        Send(_down, Kind.Down, _data);
+        SendAll<IPointerDownHandler>(_down, Kind.Down, _data, except: null);
     }
 
     private void Move(Vector2 pixel)
@@ -80,9 +84,12 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
             _dragging = true;
             _data.Dragging = true;
             _eligibleForClick = false;
-            if (_down is not null && _down != _drag)
+            if (_down is not null)
             {
-                Send(_down, Kind.Up, _data);
+                // The gesture is a drag now: what was pressed lets go, except the drag handler itself (a slider's
+                // handle), which hears the release.
+                SendAll<IPointerUpHandler>(_down, Kind.Up, _data, except: _drag);
+                _heldByDrag = _drag is IPointerDownHandler && _drag.GameObject == _down;
                 _down = null;
             }
             Send(_drag, Kind.BeginDrag, _data);
@@ -94,7 +101,8 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
     {
         Move(pixel);
         _pressed = false;
-        Send(_down, Kind.Up, _data);
+        if (_down is not null) SendAll<IPointerUpHandler>(_down, Kind.Up, _data, except: null);
+        else if (_heldByDrag) Send(_drag, Kind.Up, _data);
         if (_eligibleForClick && _click is not null)
         {
             var hit = ui.Raycast(pixel);
@@ -106,7 +114,9 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
             _data.Dragging = false;
             Send(_drag, Kind.EndDrag, _data);
         }
-        _down = _click = _drag = null;
+        _down = null;
+        _click = _drag = null;
+        _heldByDrag = false;
     }
 
     private void Scroll(Vector2 pixel, float wheel)
@@ -131,6 +141,15 @@ internal sealed class PointerDispatcher(UiSystem ui, Game game)
                 if (comps[i] is T && comps[i].IsActiveAndEnabled) return comps[i];
         }
         return null;
+    }
+
+    /// <summary>Sends the event to every active, enabled <typeparamref name="T"/> handler on <paramref name="go"/> but <paramref name="except"/>.</summary>
+    private void SendAll<T>(GameObject? go, Kind kind, PointerEventData e, Component? except) where T : class
+    {
+        if (go is null) return;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is T && comps[i] != except) Send(comps[i], kind, e);
     }
 
     private void Send(Component? target, Kind kind, PointerEventData e)

@@ -9,7 +9,7 @@ namespace Chatlore.Engine;
 /// </summary>
 internal static class TapCheck
 {
-    public enum Gesture { Tap, Drag }
+    public enum Gesture { Tap, Drag, Wheel }
 
     /// <summary>Null when the gesture can land; otherwise the reason, naming the element and what is in the way.</summary>
     public static string? Explain(UiSystem ui, GameObject target, Gesture gesture, out Vector2 pixel)
@@ -54,6 +54,12 @@ internal static class TapCheck
             return $"{who} is covered by '{hit.GameObject.Path}'.";
         }
 
+        if (gesture == Gesture.Wheel)
+        {
+            return PointerDispatcher.Nearest<IScrollHandler>(hit.GameObject) is null
+                ? $"Nothing at {who} handles the mouse wheel (no scroll handler on it or above it)."
+                : null;
+        }
         if (gesture == Gesture.Drag)
         {
             return PointerDispatcher.Nearest<IDragHandler>(hit.GameObject) is null

@@ -18,12 +18,7 @@ public sealed class MapManager : Component
         gm.ClearChat();
         sm.PlayClickSoundOnClick();
         sm.WoodOpenSoundPlay();
-        if (!gm.tm.gameView)
-        {
-            sm.mapExpanded = false;
-            sm.canvasMapAnimator?.SetTrigger("MapOut");
-            StartCoroutine(sm.SetInactiveNotUsedCanvasesMap());
-        }
+        if (!gm.tm.gameView) sm.CloseOverlay(sm.MapScreen, this);
         gm.tm.gameView = true;
         sm.practiceExpandAnimator?.SetTrigger("DiamondShow");
         gm.tm.animatorButtons?.SetTrigger("FadeOut");
@@ -31,6 +26,9 @@ public sealed class MapManager : Component
         gm.dailyRewardButton?.SetActive(true);
         gm.dailyGiftButton?.SetActive(true);
     }
+
+    /// <summary>Shows the seventeen locations as locked, unlocked or visited; comes with the location map.</summary>
+    public void OnMapOpeningLockUnlockLocations() { }
 
     /// <summary>The restart itself; runs on this component so stopping the chat engine's sequences does not stop it.</summary>
     public IEnumerator<Wait> RespawnMapScene()

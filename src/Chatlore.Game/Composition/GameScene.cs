@@ -43,6 +43,6 @@ public static class GameScene
         gm.screenm = Manager<ScreenManager>("ScreenManager");
 
         ChatScreenView.Build(scene, gm);
-        SaveGamePanelView.Build(scene, gm);
+        ShellView.Build(scene, gm);
     }
 }

@@ -97,6 +97,9 @@ public sealed class GM : Component
     public string questionWrongAnswer2 = "";
     public string questionWrongAnswer3 = "";
 
+    /// <summary>The low-skill warning of a challenge; its object is the warning.</summary>
+    public Animator? animatorLowSkill;
+
     public int maxLvlMapped;
     public int buttonUpgradesMiniGameMapped;
 
@@ -105,6 +108,8 @@ public sealed class GM : Component
     public float readShortestFastMode, readShortFastMode, readMediumFastMode, readLongFastMode, readLongestFastMode;
 
     public int spinCost;
+    /// <summary>The wheel-of-fortune screen.</summary>
+    public Ruvelle.SpinUIManager? _SpinUIManager;
 
     // Achievement counters.
     public int totalSpins;

@@ -81,13 +81,11 @@ public sealed partial class SaveGameManager
         if (IsStory(gm.storyID)) gm.storym.SelectStory(gm.storyID);
 
         sm.panelLoadSaveGame?.SetActive(false);
-        sm.profileExpanded = false;
-        sm.canvasProfileAnimator?.SetTrigger("ProfileOut");
+        sm.CloseOverlay(sm.ProfileScreen, this);
         sm.backgroundExpanded = true;
         sm.panelBackgrounds?.SetActive(true);
         gm.tm.grid?.SetActive(true);
         gm.mm.LoadNewStory();
-        StartCoroutine(sm.SetInactiveNotUsedCanvasesProfile());
     }
 
     public void LoadGameButtonNoClick()

@@ -20,6 +20,34 @@ public sealed partial class SaveGameManager
     public const string MUSIC_ON = "MUSIC_ON";
     public const string SOUNDFX_ON = "SOUNDFX_ON";
     public const string TUTORIAL_COMPLETE = "TUTORIAL_COMPLETE";
+    public const int TUTORIAL_COMPLETE_DEF = 1;
+
+    // The wallet: gems, potions (spelled "HEARTHS") and spins.
+    public const string GEMS = "GEMS";
+    public const int GEMS_DEF = 0;
+    public const string HEARTHS = "HEARTHS";
+    public const int HEARTHS_DEF = 0;
+    public const string SPINS = "SPINS";
+    public const int SPINS_DEF = 2;
+
+    /// <summary>2 once the player accepted the invitation to the social page.</summary>
+    public const string FACEBOOK_LIKED = "FACEBOOK_LIKED";
+    public const int FACEBOOK_LIKED_DEF = 1;
+    /// <summary>2 once the player rated the game.</summary>
+    public const string APP_RATED = "APP_RATED";
+    public const int APP_RATED_DEF = 1;
+
+    // Badges: 2 shown, anything else hidden. Game-wide, not part of the save slots.
+    public const string NOTIFICATION_BOTTOM_SPIN = "NOTIFICATION_BOTTOM_SPIN";
+    public const string NOTIFICATION_BOTTOM_PROFILE = "NOTIFICATION_BOTTOM_PROFILE";
+    public const string NOTIFICATION_PROFILE_ITEMA = "NOTIFICATION_PROFILE_ITEMA";
+    public const string NOTIFICATION_PROFILE_ITEMB = "NOTIFICATION_PROFILE_ITEMB";
+    public const string NOTIFICATION_PROFILE_ITEMC = "NOTIFICATION_PROFILE_ITEMC";
+    public const string NOTIFICATION_BOTTOM_STORY = "NOTIFICATION_BOTTOM_STORY";
+    public const string NOTIFICATION_ACHIEMENT_TAB = "NOTIFICATION_ACHIEMENT_TAB";
+    public const int NOTIFICATION_DEF = 1;
+    /// <summary>The default the start step reads the story-list badge with (hidden all the same).</summary>
+    public const int NOTIFICATION_BOTTOM_STORY_START_DEF = 3;
 
     /// <summary>What a free slot's name reads as, and what the slot card shows for it.</summary>
     public const string EmptySlotName = "Empty";
@@ -76,6 +104,12 @@ public sealed partial class SaveGameManager
 
     /// <summary>Stored skill level of mini-game <paramref name="game"/> (1 to 6): "MAX_LEVEL_GAME1", "CURRENT_LEVEL_GAME2" …</summary>
     public static string SkillLevelKey(int game) => game == 1 ? "MAX_LEVEL_GAME1" : "CURRENT_LEVEL_GAME" + N(game);
+
+    /// <summary>Badge of achievement row <paramref name="n"/> (1 to 12): "NOTIFICATION_ACHIEMENT1" … "NOTIFICATION_ACHIEMENT12".</summary>
+    public static string AchievementNotificationKey(int n) => "NOTIFICATION_ACHIEMENT" + N(n);
+
+    /// <summary>The new-item mark of item <paramref name="itemId"/>: "NOTIFICATION_ITEM_ID_" and the id.</summary>
+    public static string ItemNotificationKey(int itemId) => "NOTIFICATION_ITEM_ID_" + N(itemId);
 
     public static string AchTierKey(int k) => "ACH" + N(k) + "_TIER";
     public static string AchTierStatusKey(int k) => "ACH" + N(k) + "_TIER_STATUS";

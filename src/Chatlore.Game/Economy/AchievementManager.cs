@@ -9,13 +9,29 @@ public sealed class AchievementManager : Component
     public void CheckAch5TierNewReachedOrNot()
     {
         var savem = GM.gm.savem;
+        ReachTier(5, Game.Store.GetInt(savem.ACH_MAIN_STORY_COMPLETED, savem.ACH_MAIN_STORY_COMPLETED_DEF) == 1 ? 5 : 0);
+    }
+
+    /// <summary>Achievement 12, the social page: tier 5 once the player accepted the invitation.</summary>
+    public void CheckAch12TierNewReachedOrNot() =>
+        ReachTier(12, Game.Store.GetInt(SaveGameManager.FACEBOOK_LIKED, SaveGameManager.FACEBOOK_LIKED_DEF) == 2 ? 5 : 0);
+
+    /// <summary>Fills the achievements tab's twelve rows; comes with the achievements.</summary>
+    public void OpenAchievements() { }
+
+    /// <summary>
+    /// A tier above the stored one, while the achievement is not finished, becomes claimable (each key saved at once)
+    /// and raises the achievements tab's badge and the row's own.
+    /// </summary>
+    private void ReachTier(int n, int tier)
+    {
+        var savem = GM.gm.savem;
         var store = Game.Store;
-        var tier = store.GetInt(savem.ACH_MAIN_STORY_COMPLETED, savem.ACH_MAIN_STORY_COMPLETED_DEF) == 1 ? 5 : 0;
-        if (tier > store.GetInt(savem.ACH5_TIER, savem.ACH_TIER_DEF)
-            && store.GetInt(savem.ACH5_TIER_STATUS, savem.ACH_TIER_STATUS_DEF) < 2)
-        {
-            savem.SaveGameInt(savem.ACH5_TIER_STATUS, 1);
-            savem.SaveGameInt(savem.ACH5_TIER, tier);
-        }
+        if (tier <= store.GetInt(SaveGameManager.AchTierKey(n), savem.ACH_TIER_DEF)
+            || store.GetInt(SaveGameManager.AchTierStatusKey(n), savem.ACH_TIER_STATUS_DEF) >= 2) return;
+        savem.SaveGameInt(SaveGameManager.AchTierStatusKey(n), 1);
+        savem.SaveGameInt(SaveGameManager.AchTierKey(n), tier);
+        GM.gm.not.SwitchOnAchievementTabNotification();
+        GM.gm.not.SwitchOnAchievementNotification(n);
     }
 }

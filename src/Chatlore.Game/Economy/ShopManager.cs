@@ -5,4 +5,6 @@ namespace Chatlore.Game.Economy;
 /// <summary>Will own the gem shop: potion and spin packs, item chests and the free video rewards.</summary>
 public sealed class ShopManager : Component
 {
+    /// <summary>The spin-pack panel; its counters are written while it is shown.</summary>
+    public GameObject? _panelShopSpin;
 }

@@ -33,13 +33,8 @@ internal sealed class ChatCalls(TextBoxManager tm)
     /// <summary>The reading times of the normal or the fast mode, from the hub's table.</summary>
     public void ApplyReadingSpeed(bool fast)
     {
-        var gm = Hub;
-        if (fast)
-            (tm.readTimeShortest, tm.readTimeShort, tm.readTimeMedium, tm.readTimeLong, tm.readTimeLongest) =
-                (gm.readShortestFastMode, gm.readShortFastMode, gm.readMediumFastMode, gm.readLongFastMode, gm.readLongestFastMode);
-        else
-            (tm.readTimeShortest, tm.readTimeShort, tm.readTimeMedium, tm.readTimeLong, tm.readTimeLongest) =
-                (gm.readShortest, gm.readShort, gm.readMedium, gm.readLong, gm.readLongest);
+        if (fast) Shell.SetReadTimeFastMode();
+        else Shell.SetReadTimeNormal();
     }
 
     /// <summary>The practice button's animator: "DiamondShow" on every start but the first, "Tutorial" on the first.</summary>
@@ -51,12 +46,14 @@ internal sealed class ChatCalls(TextBoxManager tm)
 
     public void PlayClickSound() => Shell.PlayClickSoundOnClick();
 
-    // Sounds and animators the shell does not have yet.
-    public void BackgroundSwitchSoundPlay() { }
+    public void BackgroundSwitchSoundPlay() => Shell.BackgroundSwitchSoundPlay();
 
-    public void GameOverSoundPlay() { }
+    public void GameOverSoundPlay() => Shell.GameOverSoundPlay();
 
-    public void MapNotificationSoundPlay() { }
+    /// <summary>The chat has tested the sound-effects switch itself.</summary>
+    public void MapNotificationSoundPlay() => Shell.mapNotificationSound?.Play();
+
+    // Animators the chat screen does not have yet.
 
     public void FireBackgroundBlink() { }
 
@@ -64,7 +61,7 @@ internal sealed class ChatCalls(TextBoxManager tm)
 
     public void ShowGameOverPanel() => Shell.panelGameOver?.SetActive(true);
 
-    public void ShowEndOfStoryPanel() => tm.view?.panelEndOfStory?.SetActive(true);
+    public void ShowEndOfStoryPanel() => Shell.panelEndOfStory?.SetActive(true);
 
     // The wallet, items, mini-games and map.
 

@@ -103,13 +103,16 @@ public sealed class ChatScreen : Component
         ["sound_silentroom"] = "Music/Loop",
     };
 
-    /// <summary>Plays "Audio/" + <paramref name="name"/> on the game music's source; a missing clip leaves the music silent.</summary>
+    /// <summary>
+    /// Plays "Audio/" + <paramref name="name"/> on the game music's source; a missing clip leaves the music silent.
+    /// While music is switched off (the source disabled) it only sets the clip, which plays when music is switched on.
+    /// </summary>
     public void PlayMusic(string name)
     {
         if (gameMusic?.GetComponent<AudioSource>() is not { } music) return;
         music.Stop();
         music.Clip = Game.Resources.LoadClip("Audio/" + StoryMusic.GetValueOrDefault(name, name));
-        if (music.Clip is not null) music.Play();
+        if (music.Clip is not null && music.IsActiveAndEnabled) music.Play();
     }
 
     /// <summary>The two choice buttons with their labels, faded in when <paramref name="fadeIn"/>.</summary>

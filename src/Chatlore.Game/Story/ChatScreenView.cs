@@ -111,14 +111,18 @@ public static class ChatScreenView
         }
         Stretched(scene, "Shade", root).AddComponent<Image>().Color = Shade;
 
-        BuildChat(scene, root, gm, screen);
-        BuildTypingIndicator(scene, root, screen);
-        BuildOffers(scene, root, tm, screen);
-        BuildPanels(scene, root, gm, screen);
+        // The chat lies between the shell's top bar and its bottom navigation.
+        var frame = Stretched(scene, "ChatFrame", root, top: ShellView.TopBarHeight, bottom: ShellView.NavigationHeight);
+        BuildChat(scene, frame, gm, screen);
+        BuildTypingIndicator(scene, frame, screen);
+        BuildOffers(scene, frame, tm, screen);
+        BuildPanels(scene, frame, gm, screen);
 
         var music = scene.CreateUI("GameMusic", root.Transform);
         var source = music.AddComponent<AudioSource>();
         source.Loop = true;
+        // Switched on again after music was off, the source plays its clip from the start.
+        source.PlayOnAwake = true;
         screen.gameMusic = music;
 
         tm.templateTextSpeechWithAvatar = Partner(nameof(tm.templateTextSpeechWithAvatar), withAvatar: true, endsRun: false);

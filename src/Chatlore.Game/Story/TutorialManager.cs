@@ -22,6 +22,14 @@ public sealed class TutorialManager : Component
     /// <summary>The chat asks about tutorial steps only while its line position is at most this.</summary>
     public int tutorialEndLine = DefaultEndLine;
 
+    /// <summary>The pointer to the profile's close button that ends the tutorial's last step.</summary>
+    public GameObject? tutorialCancel;
+    /// <summary>The hint on the profile's weapon slot.</summary>
+    public GameObject? tutorialProfileWeapon;
+
+    /// <summary>Hides every tutorial pointer; comes with the tutorial.</summary>
+    public void HideTutorialFingers() { }
+
     /// <summary>Will show story 1's step at the chat's line position, or end the step shown; the chat calls it after each advance within the range.</summary>
     public void CheckTutorialLine() { }
 }

@@ -144,6 +144,41 @@ public sealed class HitTestTests
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>Notes every press and release it hears, like a press animation beside a button.</summary>
+    private sealed class PressNotes : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public readonly List<string> Heard = new();
+        public void OnPointerDown(PointerEventData e) => Heard.Add("down");
+        public void OnPointerUp(PointerEventData e) => Heard.Add("up");
+    }
+
+    [Fact]
+    public void Press_and_release_reach_every_handler_on_the_pressed_object_and_a_drag_away_releases_them_all()
+    {
+        var clicks = 0;
+        Button? button = null;
+        PressNotes? first = null, second = null;
+        var host = TestGame.Host(scene =>
+        {
+            var canvas = Ui.Canvas(scene);
+            button = Ui.Button("Play", canvas, Ui.Centre, new(300, 120), () => clicks++);
+            first = button.GameObject.AddComponent<PressNotes>();
+            second = button.GameObject.AddComponent<PressNotes>();
+        });
+
+        var centre = new Vector2(270, 480);
+        host.Game.Input.SetPointer(centre, true);
+        host.Frames(1);
+        Assert.True(button!.IsPressed);
+        Assert.Equal(["down"], first!.Heard);
+        Assert.Equal(["down"], second!.Heard);
+        host.Game.Input.SetPointer(centre, false);
+        host.Frames(1);
+        Assert.Equal((1, false), (clicks, button.IsPressed));
+        Assert.Equal(["down", "up"], first.Heard);
+        Assert.Equal(["down", "up"], second.Heard);
+    }
+
     [Fact]
     public void Graphics_that_take_no_taps_let_them_through_to_the_element_below()
     {

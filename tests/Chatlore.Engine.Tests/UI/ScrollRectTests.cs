@@ -133,6 +133,27 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void The_wheel_can_go_to_a_listener_alone_and_leave_the_content_where_it_is()
+    {
+        var f = Build();
+        var notches = new List<float>();
+        f.Scroll.OnWheel.AddListener(e => notches.Add(e.ScrollDelta.Y));
+        f.Scroll.VerticalNormalizedPosition = 0.5f;
+        var before = f.ContentTop;
+
+        f.Host.Wheel("View", -1);
+        f.Host.Frames(1);
+        Assert.True(f.ContentTop < before, "the wheel moves the content by default");
+
+        f.Scroll.WheelMovesContent = false;
+        var moved = f.ContentTop;
+        f.Host.Wheel("View", 2);
+        f.Host.Frames(1);
+        Assert.Equal(moved, f.ContentTop);
+        Assert.Equal([-1f, 2f], notches);
+    }
+
+    [Fact]
     public void A_tap_on_a_button_while_the_content_springs_back_clicks_it()
     {
         var f = Build();

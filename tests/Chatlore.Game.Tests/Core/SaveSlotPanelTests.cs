@@ -3,12 +3,12 @@ namespace Chatlore.Game.Tests.Core;
 [Collection(SceneCollection.Name)]
 public sealed class SaveSlotPanelTests
 {
+    /// <summary>The profile's save-slot tab, as a player opens it.</summary>
     private static GameFixture OpenSlots(GameFixture game)
     {
         game.Step(0.6);
-        game.Game.Scene.FindAll(SaveGamePanelView.PanelName).Single().SetActive(true);
-        foreach (var card in new[] { game.Saves.save1Panel!, game.Saves.save2Panel!, game.Saves.save3Panel! }) card.InitSaveGamePanel();
-        game.Step(0.02);
+        game.Tap("NavProfileButton").Tap("ProfileTab2Button");
+        game.Step(0.3);
         return game;
     }
 
@@ -204,7 +204,12 @@ public sealed class SaveSlotPanelTests
         Assert.Equal((2055, 40), (game.Store.GetInt("ACTIVE_STORY2_CHAPTER"), game.Store.GetInt("ACTIVE_STORY2_PROGRESS")));
         Assert.Equal((3, 2), (game.Store.GetInt("STORY_TWO_STATUS"), game.Store.GetInt("STORY_ONE_STATUS")));
         Assert.False(game.Hub.sm.panelLoadSaveGame!.ActiveSelf);
+        Assert.False(game.Hub.sm.profileExpanded);
+        Assert.Equal("ProfileOut", game.Hub.sm.canvasProfileAnimator!.FiredTriggers[^1]);
         game.Step(0.3);
         Assert.Equal((3, 2, 2055), (game.Saves.activeSaveProfile, game.Hub.storyID, game.Hub.tm.savedChapter));
+        Assert.False(game.Hub.sm.panelProfile!.Enabled);
+        Assert.True(game.Hub.tm.gameView);
+        Assert.True(game.Hub.tm.grid!.ActiveSelf);
     }
 }

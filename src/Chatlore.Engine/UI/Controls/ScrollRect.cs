@@ -76,6 +76,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public UiEvent<PointerEventData> OnDragStep { get; } = new();
     public UiEvent<PointerEventData> OnDragEnd { get; } = new();
 
+    /// <summary>The mouse wheel over the scroll view (<see cref="PointerEventData.ScrollDelta"/>, positive = up), told before it moves anything.</summary>
+    public UiEvent<PointerEventData> OnWheel { get; } = new();
+
+    /// <summary>False hands the wheel to <see cref="OnWheel"/> alone: the content stays where it is (a pager turns pages instead).</summary>
+    public bool WheelMovesContent { get; set; } = true;
+
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -222,7 +228,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnScroll(PointerEventData e)
     {
-        if (Content is null) return;
+        OnWheel.Invoke(e);
+        if (!WheelMovesContent || Content is null) return;
         var wheel = e.ScrollDelta.Y;
         var position = Content.AnchoredPosition;
         // Wheel up shows what is above: the content moves down (y grows downwards).

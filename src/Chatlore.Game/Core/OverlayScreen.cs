@@ -1,0 +1,46 @@
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Core;
+
+/// <summary>
+/// One overlay screen as the UI shell opens and closes it: its open flag (a field of the shell, reached through the
+/// two accessors, since other features read and write the fields themselves), how its panel is shown, its animator
+/// with the opening and closing triggers, and the sequence that hides its panel 0.2 s after it closed.
+/// </summary>
+public sealed class OverlayScreen(string name, Func<bool> isOpen, Action<bool> setOpen, Action show, Func<Animator?> animator,
+    string openTrigger, string closeTrigger, Func<IEnumerator<Wait>> deactivation)
+{
+    public string Name { get; } = name;
+    public string OpenTrigger { get; } = openTrigger;
+    public string CloseTrigger { get; } = closeTrigger;
+
+    public bool IsOpen
+    {
+        get => isOpen();
+        set => setOpen(value);
+    }
+
+    public Animator? Animator => animator();
+
+    /// <summary>Activates the panel (or enables its canvas).</summary>
+    public void Show() => show();
+
+    // A trigger waits on its animator until a transition takes it, even while the panel is hidden; the opposite
+    // trigger is dropped, so a close fired at a hidden panel never plays on its next opening.
+    public void FireOpen()
+    {
+        Animator?.ResetTrigger(CloseTrigger);
+        Animator?.SetTrigger(OpenTrigger);
+    }
+
+    public void FireClose()
+    {
+        Animator?.ResetTrigger(OpenTrigger);
+        Animator?.SetTrigger(CloseTrigger);
+    }
+
+    /// <summary>The timed sequence that hides the panel 0.2 s later unless it was opened again.</summary>
+    public IEnumerator<Wait> Deactivation() => deactivation();
+
+    public override string ToString() => Name;
+}

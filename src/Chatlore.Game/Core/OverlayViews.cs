@@ -1,0 +1,120 @@
+using System.Numerics;
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Core;
+
+/// <summary>
+/// Builds the overlay screens of the bottom navigation — the story list, the location map, the practice screen,
+/// the shop and the wheel of fortune — as frames the features behind them fill, and wires the shell's fields.
+/// </summary>
+public static class OverlayViews
+{
+    public const int StoryPages = SaveGameManager.StoryCount;
+    public const string StoryListBackground = "Images/Backgrounds/Chat";
+
+    /// <summary>The practice pages' games, page by page, and each game's name.</summary>
+    private static readonly (int Game, string Name)[] PracticeGames =
+        [(2, "Spell casting"), (5, "Agility"), (3, "Dexterity"), (6, "Mana focus"), (1, "Lock picking"), (4, "Logic")];
+
+    private static readonly string[] ShopTabs = ["Gems", "Potions", "Packs"];
+
+    public static void Build(Scene scene, GM gm)
+    {
+        BuildStoryList(scene, gm);
+        BuildLocationMap(scene, gm);
+        BuildPractice(scene, gm);
+        BuildShop(scene, gm);
+        BuildWheel(scene, gm);
+    }
+
+    /// <summary>The story chooser ("Map"): one page per story, a line about new stories under them.</summary>
+    private static void BuildStoryList(Scene scene, GM gm)
+    {
+        var sm = gm.sm;
+        var parts = OverlayFrame.Build(scene, gm, "PanelMap", ShellView.StoryListOrder, "Stories", "MapIn", "MapOut", "StoryListCloseButton", canvasPanel: false);
+        (sm.panelMap, sm.canvasMapAnimator) = (parts.Root, parts.Animator);
+        var background = ShellLook.Stretched(scene, "StoryBackground", parts.Content);
+        background.Transform.SetAsFirstSibling();
+        var image = background.AddComponent<Image>();
+        (image.Sprite, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(StoryListBackground), false);
+        gm.storym.storyBG = image;
+
+        var crossSell = ShellLook.Strip(scene, "CrossSell", parts.Content, 110, atBottom: true);
+        gm.storym.textCrossSell = ShellLook.Label(scene, "Text", crossSell, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        gm.storym.textCrossSell.RectTransform.Stretch(ShellLook.Margin, 0, ShellLook.Margin, 0);
+        PagerView.Build(scene, parts.Content, "StoryPager", StoryPages, (card, i) => PagerView.CardTitle(scene, card, "Story " + (i + 1)), bottom: 110);
+    }
+
+    private static void BuildLocationMap(Scene scene, GM gm)
+    {
+        var parts = OverlayFrame.Build(scene, gm, "PanelNewMap", ShellView.LocationMapOrder, "Map", "MapIn", "MapOut", "LocationMapCloseButton", canvasPanel: false);
+        (gm.sm.panelNewMap, gm.sm.canvasNewMapAnimator) = (parts.Root, parts.Animator);
+        var area = ShellLook.Stretched(scene, "Locations", parts.Content, ShellLook.Margin, 10, ShellLook.Margin, ShellLook.Margin);
+        ShellLook.Fill(area, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
+    }
+
+    /// <summary>The practice screen: one page per mini-game with the wallet's counters.</summary>
+    private static void BuildPractice(Scene scene, GM gm)
+    {
+        var sm = gm.sm;
+        var parts = OverlayFrame.Build(scene, gm, "PanelPractice", ShellView.PracticeOrder, "Practice", "PracticeIn", "PracticeOut", "PracticeCloseButton", canvasPanel: true);
+        (sm.panelPractice, sm.canvasPracticeAnimator) = (parts.Root.GetComponent<Canvas>(), parts.Animator);
+        var gems = new Text[PracticeGames.Length];
+        var potions = new Text[PracticeGames.Length];
+        PagerView.Build(scene, parts.Content, "PracticePager", PracticeGames.Length, (card, i) =>
+        {
+            PagerView.CardTitle(scene, card, PracticeGames[i].Name);
+            (gems[i], potions[i]) = ShellLook.Counters(scene, card, new(0.5f, 0), new(0, 160));
+        });
+        (sm.textGemsSkill1, sm.textGemsSkill2, sm.textGemsSkill3, sm.textGemsSkill4, sm.textGemsSkill5, sm.textGemsSkill6) =
+            (gems[0], gems[1], gems[2], gems[3], gems[4], gems[5]);
+        (sm.textHearthsSkill1, sm.textHearthsSkill2, sm.textHearthsSkill3, sm.textHearthsSkill4, sm.textHearthsSkill5, sm.textHearthsSkill6) =
+            (potions[0], potions[1], potions[2], potions[3], potions[4], potions[5]);
+    }
+
+    /// <summary>The shop: three tabs, each with the wallet's counters.</summary>
+    private static void BuildShop(Scene scene, GM gm)
+    {
+        var sm = gm.sm;
+        var parts = OverlayFrame.Build(scene, gm, "PanelShop", ShellView.ShopOrder, "Shop", "ShopIn", "ShopOut", "ShopCloseButton", canvasPanel: true);
+        (sm.panelShop, sm.canvasShopAnimator) = (parts.Root.GetComponent<Canvas>(), parts.Animator);
+        var tabs = TabsView.Build<TabShopNavigator>(scene, parts.Content, "ShopTab", ShopTabs);
+        var counters = new (Text Gems, Text Potions)[ShopTabs.Length];
+        for (var n = 0; n < ShopTabs.Length; n++)
+            counters[n] = ShellLook.Counters(scene, tabs.Panels[n], new(0.5f, 0), new(0, 40));
+        (sm.textGemsShopGems, sm.textHearthsShopGems) = counters[0];
+        (sm.textGemsShopPotions, sm.textHearthsShopPotions) = counters[1];
+        (sm.textGemsShopPacks, sm.textHearthsShopPacks) = counters[2];
+    }
+
+    /// <summary>The wheel of fortune: its panel and its spin counter; the wheel itself comes with the wheel.</summary>
+    private static void BuildWheel(Scene scene, GM gm)
+    {
+        var root = scene.CreateUI("PanelSpin");
+        root.AddComponent<Canvas>().SortOrder = ShellView.WheelOrder;
+        root.RectTransform.Stretch();
+        var frame = ShellLook.Stretched(scene, OverlayFrame.FrameName, root, 0, ShellView.TopBarHeight, 0, ShellView.NavigationHeight);
+        ShellLook.Fill(frame, ShellLook.SurfaceColor);
+        ShellLook.PopIn(frame);
+        var header = ShellLook.Strip(scene, "Header", frame, ShellLook.HeaderHeight);
+        ShellLook.Label(scene, "Title", header, "<b>Wheel of fortune</b>", ShellLook.TitleSize).RectTransform.Stretch(ShellLook.Margin, 0, 160, 0);
+        ShellLook.IconButton(scene, header, "WheelCloseButton", "Close", gm.sm.OnOverlayCancelClick)
+            .RectTransform.Place(new(1, 0.5f), new(96, 96), new(-ShellLook.Margin + 8, 0));
+        var content = ShellLook.Stretched(scene, OverlayFrame.ContentName, frame, 0, ShellLook.HeaderHeight, 0, 0);
+        // Where the wheel itself will turn.
+        var wheel = ShellLook.Placed(scene, "Wheel", content, new(0.5f, 0), new(640, 640), new(0, 60));
+        ShellLook.Fill(wheel, ShellLook.SpinColor with { A = 0.18f }, 320).RaycastTarget = false;
+        ShellLook.Fill(ShellLook.Stretched(scene, "Face", wheel, 26, 26, 26, 26), ShellLook.CardColor, 294).RaycastTarget = false;
+
+        var ui = root.AddComponent<Ruvelle.SpinUIManager>();
+        var pill = ShellLook.Placed(scene, "Spins", content, new(0.5f, 0), new(400, 90), new(0, 760));
+        ShellLook.Fill(pill, ShellLook.RaisedColor, 45).RaycastTarget = false;
+        ShellLook.Icon(scene, "Icon", pill, "Wheel", ShellLook.SpinColor).RectTransform.Place(new(0, 0.5f), new(56, 56), new(24, 0));
+        ShellLook.Label(scene, "Caption", pill, "Spins", ShellLook.BodySize, color: ShellLook.DimTextColor).RectTransform.Stretch(100, 0, 100, 0);
+        ui.spinsText = ShellLook.Label(scene, "Count", pill, "", ShellLook.BodySize, Alignment.MiddleRight);
+        ui.spinsText.RectTransform.Stretch(100, 0, 32, 0);
+        gm._SpinUIManager = ui;
+        gm.sm.panelSpin = root;
+        root.SetActive(false);
+    }
+}

@@ -1,0 +1,10 @@
+using Chatlore.Engine;
+
+namespace Ruvelle;
+
+/// <summary>The wheel-of-fortune screen.</summary>
+public sealed class SpinUIManager : Component
+{
+    /// <summary>The wheel's spin counter.</summary>
+    public Text? spinsText;
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Chatlore.Engine;
+
+namespace Chatlore.Game.Tests.Shell;
+
+/// <summary>
+/// The real game for the UI shell's tests: by default without a story (the chat stays still), with the game's
+/// sounds, interface pictures and link settings, started past its staged preparation of the panels.
+/// </summary>
+internal static class ShellGame
+{
+    private static readonly Lazy<string> SharedContent = new(MakeContent);
+
+    /// <summary>A content folder with the game's sounds, interface pictures and link settings, but no stories.</summary>
+    public static string Content => SharedContent.Value;
+
+    public static GameFixture Open(IKeyValueStore? store = null, Vector2? screenSize = null, string? content = null)
+    {
+        var game = new GameFixture(store, content ?? Content, screenSize: screenSize);
+        game.Step(0.6);
+        return game;
+    }
+
+    public static GameFixture Open(string storeFile)
+    {
+        var game = new GameFixture(storeFile, Content);
+        game.Step(0.6);
+        return game;
+    }
+
+    public static string? LastTrigger(Animator? animator) => animator is { FiredTriggers.Count: > 0 } a ? a.FiredTriggers[^1] : null;
+
+    /// <summary>Clips started since the last call.</summary>
+    public static List<string> TakePlayedClips(GameFixture game)
+    {
+        var clips = game.Game.Audio.PlayedClips.ToList();
+        game.Game.Audio.ClearPlayedClips();
+        return clips;
+    }
+
+    private static string MakeContent()
+    {
+        var repository = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repository.FullName, "Chatlore.sln"))) repository = repository.Parent!;
+        var source = Path.Combine(repository.FullName, "content");
+        var root = Path.Combine(Path.GetTempPath(), "chatlore-shell-tests", Guid.NewGuid().ToString("N"));
+        foreach (var folder in (string[])["Audio", Path.Combine("Images", "UI")])
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(source, folder), "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(root, Path.GetRelativePath(source, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        File.Copy(Path.Combine(source, OutsideLinks.AssetName + ".json"), Path.Combine(root, OutsideLinks.AssetName + ".json"));
+        return root;
+    }
+}
