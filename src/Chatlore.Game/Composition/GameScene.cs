@@ -44,5 +44,6 @@ public static class GameScene
 
         ChatScreenView.Build(scene, gm);
         ShellView.Build(scene, gm);
+        MiniGameView.Build(scene, gm);
     }
 }

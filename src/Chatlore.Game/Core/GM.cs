@@ -8,7 +8,7 @@ namespace Chatlore.Game.Core;
 /// Its creation step runs before every other component's.
 /// </summary>
 [ExecutionOrder(-1000)]
-public sealed class GM : Component
+public sealed partial class GM : Component
 {
     /// <summary>The hub of the loaded scene; set anew by every scene build.</summary>
     public static GM gm = null!;

@@ -21,6 +21,8 @@ public sealed partial class SaveGameManager
     public const string SOUNDFX_ON = "SOUNDFX_ON";
     public const string TUTORIAL_COMPLETE = "TUTORIAL_COMPLETE";
     public const int TUTORIAL_COMPLETE_DEF = 1;
+    /// <summary>The lock game's level selected for practice; its highest level is <see cref="SkillLevelKey"/>(1).</summary>
+    public const string CURRENT_LEVEL_GAME1 = "CURRENT_LEVEL_GAME1";
 
     // The wallet: gems, potions (spelled "HEARTHS") and spins.
     public const string GEMS = "GEMS";

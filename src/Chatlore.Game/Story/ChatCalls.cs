@@ -71,25 +71,15 @@ internal sealed class ChatCalls(TextBoxManager tm)
     /// <summary>A newly unlocked map location; the map and the achievements are not built yet.</summary>
     public void LocationUnlocked(int unlockedCount) { }
 
-    /// <summary>Captions of the challenge offer's play side, by game 1 to 6.</summary>
-    private static readonly string[] PlayCaptions = ["UNLOCK IT!", "START BATTLE!", "PLAY CHALLENGE!", "SOLVE IT!", "PLAY CHALLENGE!", "GET STARTED!"];
-
-    /// <summary>
-    /// The challenge offer of a challenge line: the skill check with the stored level and the play button with the
-    /// line's level. The mini-game hub writes these captions once it is built.
-    /// </summary>
+    /// <summary>The challenge offer of the line at the current line: the hub reads it and writes both buttons' captions.</summary>
     public void OfferChallenge(ScriptLine line)
     {
-        var challenge = line.Challenge!;
-        var stored = tm.Game.Store.GetInt(SaveGameManager.SkillLevelKey(challenge.GameNumber), 1);
-        tm.view?.ShowChallengeOffer("MY SKILL " + stored, PlayCaptions[challenge.GameNumber - 1] + " " + challenge.Level);
+        Hub.mgm.DecideWhichMiniGame();
+        Hub.mgm.NameTheMiniGameButton();
     }
 
-    /// <summary>
-    /// The challenge buttons' entrance, which also starts a timed choice's countdown; the mini-game hub and the
-    /// timed-choice slider are not built yet.
-    /// </summary>
-    public void ShowMiniGameAnim() { }
+    /// <summary>The challenge buttons' entrance, which also starts a timed choice's countdown, run on the chat engine.</summary>
+    public void ShowMiniGameAnim() => tm.StartCoroutine(Hub.mgm.ShowMiniGameAnim());
 
     /// <summary>The equipped items' skill bonuses for the challenge offer; the items are not built yet.</summary>
     public void InitActiveItemsOnProfile() { }
