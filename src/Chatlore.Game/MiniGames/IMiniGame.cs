@@ -19,4 +19,7 @@ public interface IMiniGame
     /// the level-cleared panel; practice: the game clears the level as if won.
     /// </summary>
     void InstantClear(bool storyMode);
+
+    /// <summary>No clear or loss sequence is running; the lock game is closed only at rest.</summary>
+    bool AtRest { get; }
 }

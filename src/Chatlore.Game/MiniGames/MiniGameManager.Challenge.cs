@@ -129,8 +129,12 @@ public sealed partial class MiniGameManager
         Game.Tweens.KillAll();
         if (gm.sm.panelLevelCleared is { ActiveSelf: true } && OpenGameNumber is var game and > 0)
         {
-            if (game == MiniGameInfo.Lock) lockGameClosedEarly = false;
-            LeaveGame(game);
+            if (game == MiniGameInfo.Lock)
+            {
+                lockGameClosedEarly = false;
+                StartCoroutine(CloseLockGameWhenStopped());
+            }
+            else LeaveGame(game);
         }
         if (gm.tut.tutorialOn && gm.tut.tutorialID == "4")
         {

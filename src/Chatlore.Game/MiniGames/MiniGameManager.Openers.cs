@@ -113,9 +113,36 @@ public sealed partial class MiniGameManager
     /// </summary>
     public void CloseGame(int game)
     {
+        if (game == MiniGameInfo.Lock)
+        {
+            lockGameClosedEarly = true;
+            StartCoroutine(CloseLockGameWhenStopped());
+            return;
+        }
         LeaveGame(game);
         Game.Tweens.KillAll();
         OnMiniGameCloseClick();
+    }
+
+    public const double LockPollSeconds = 0.25;
+
+    /// <summary>
+    /// The lock game leaves the screen only at rest: every 0.25 s until it is. Closed by the player, a challenge still
+    /// waiting in the chat is offered again; after a Continue the story has already gone on.
+    /// </summary>
+    public IEnumerator<Wait> CloseLockGameWhenStopped()
+    {
+        do yield return Wait.Seconds(LockPollSeconds);
+        while (games[MiniGameInfo.Lock] is { AtRest: false });
+        var gm = GM.gm;
+        LeaveGame(MiniGameInfo.Lock);
+        if (!gm.tm.gameView)
+        {
+            OnMiniGameCloseClick();
+            yield break;
+        }
+        gm.sm.PlayClickSoundOnClick();
+        if (gm.tm.typeOfLine == "MiniGame" && lockGameClosedEarly) gm.sm.BackToGameView();
     }
 
     /// <summary>Back to the chat (story mode, the challenge offered again) or to the practice screen.</summary>

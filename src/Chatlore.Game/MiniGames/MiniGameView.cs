@@ -33,12 +33,7 @@ public static class MiniGameView
         mgm._canvasMiniGames = sm.panelPractice;
         mgm._canvasFrame = scene.Find("ShellBars");
 
-        var layer = scene.CreateUI("MiniGames");
-        layer.AddComponent<Canvas>().SortOrder = GamesOrder;
-        layer.RectTransform.Stretch();
-        mgm.backgroundOverlay = ShellLook.Stretched(scene, "BackgroundOverlay", layer);
-        ShellLook.Fill(mgm.backgroundOverlay, BackdropColor);
-        mgm.backgroundOverlay.SetActive(false);
+        (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", GamesOrder, "BackgroundOverlay", BackdropColor);
         Text?[] gems = new Text?[7], potions = new Text?[7];
         foreach (var info in MiniGameInfo.All) (gems[info.Number], potions[info.Number]) = BuildPlaceholder(scene, layer, mgm, info);
         (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =
@@ -99,24 +94,42 @@ public static class MiniGameView
         return button;
     }
 
-    /// <summary>The shared level-cleared panel over a shade, with its Continue back to the story.</summary>
+    /// <summary>The shared level-cleared panel with its Continue back to the story, and the puzzle's failure panel, over a shade.</summary>
     private static void BuildLevelCleared(Scene scene, GM gm)
     {
         var mgm = gm.mgm;
-        var layer = scene.CreateUI("LevelClearedLayer");
-        layer.AddComponent<Canvas>().SortOrder = LevelClearedOrder;
+        (var layer, mgm._CanvasOverlay) = LayerWithShade(scene, "LevelClearedLayer", LevelClearedOrder, "CanvasOverlay", ShadeColor);
+        var cleared = ResultCard(scene, layer, "PanelLevelCleared", "LEVEL CLEARED!");
+        ShellLook.Icon(scene, "Star", ShellLook.Placed(scene, "StarHolder", cleared.Card, new(0.5f, 0), new(120, 120), new(0, 180)), "Star", StarColor);
+        Button(scene, cleared.Card, "LevelClearedContinueButton", "CONTINUE", mgm.OnMiniGameCompleteStoryModeClick, new(0, 360), WideButton);
+        var failed = ResultCard(scene, layer, "PanelFailedToComplete", "TIME IS UP!");
+        Button(scene, failed.Card, "FailedRestartButton", "TRY AGAIN", mgm.RestartMiniGame, new(0, 200), WideButton);
+        Button(scene, failed.Card, "FailedCloseButton", "CLOSE", mgm.FailedToCompleteOverlayFadeOut, new(0, 360), WideButton, ShellLook.QuietButtonColor);
+        gm.sm.panelFailedToComplete = failed.Panel;
+        gm.sm.panelLevelCleared = cleared.Panel;
+    }
+
+    /// <summary>A full-screen canvas at <paramref name="order"/> with a hidden full-screen shade as its first child.</summary>
+    private static (GameObject Layer, GameObject Shade) LayerWithShade(Scene scene, string name, int order, string shadeName, Color color)
+    {
+        var layer = scene.CreateUI(name);
+        layer.AddComponent<Canvas>().SortOrder = order;
         layer.RectTransform.Stretch();
-        mgm._CanvasOverlay = ShellLook.Stretched(scene, "CanvasOverlay", layer);
-        ShellLook.Fill(mgm._CanvasOverlay, ShadeColor);
-        mgm._CanvasOverlay.SetActive(false);
-        var panel = ShellLook.Stretched(scene, "PanelLevelCleared", layer);
+        var shade = ShellLook.Stretched(scene, shadeName, layer);
+        ShellLook.Fill(shade, color);
+        shade.SetActive(false);
+        return (layer, shade);
+    }
+
+    /// <summary>A hidden panel with a titled card in the middle, for a game's result.</summary>
+    private static (GameObject Panel, GameObject Card) ResultCard(Scene scene, GameObject layer, string name, string title)
+    {
+        var panel = ShellLook.Stretched(scene, name, layer);
         var card = ShellLook.Placed(scene, "Card", panel, new(0.5f, 0.5f), new(860, 520));
         ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius);
-        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleStrip", card, 100, 60), "<b>LEVEL CLEARED!</b>", ShellLook.TitleSize, Alignment.MiddleCenter);
-        ShellLook.Icon(scene, "Star", ShellLook.Placed(scene, "StarHolder", card, new(0.5f, 0), new(120, 120), new(0, 180)), "Star", StarColor);
-        Button(scene, card, "LevelClearedContinueButton", "CONTINUE", mgm.OnMiniGameCompleteStoryModeClick, new(0, 360), WideButton);
+        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleStrip", card, 100, 60), "<b>" + title + "</b>", ShellLook.TitleSize, Alignment.MiddleCenter);
         panel.SetActive(false);
-        gm.sm.panelLevelCleared = panel;
+        return (panel, card);
     }
 
     /// <summary>

@@ -99,5 +99,8 @@ public sealed class PlaceholderMiniGame : Component, IMiniGame
         else Clear();
     }
 
+    /// <summary>A placeholder wins and loses at once, so it is always at rest.</summary>
+    public bool AtRest => true;
+
     public override string ToString() => Info.Name + " placeholder";
 }

@@ -134,6 +134,27 @@ public sealed class AttemptAndPracticeTests
         Assert.Contains("LEVEL:9/100", seven.Fixture.VisibleTexts());
     }
 
+    [Fact]
+    public void A_puzzle_restart_from_the_failure_panel_without_a_potion_keeps_the_puzzle_stopped()
+    {
+        var game = Practice(4, potions: 1, skills: (4, 7));
+        game.Fixture.Tap("PracticePlayButton4");
+        var mgm = game.Mgm();
+        mgm.FailedToCompleteOverlay();
+        Assert.True(mgm.FAILED_OPEN);
+        game.Store.SetInt("HEARTHS", 0);
+        mgm.RestartMiniGame();
+        Assert.True(mgm.FAILED_OPEN);
+        Assert.False(game.Fixture.Hub.sm.panelFailedToComplete!.ActiveSelf);
+        Assert.Contains(game.Log, m => m.Contains("Out of potions"));
+
+        mgm.FailedToCompleteOverlay();
+        mgm.FailedToCompleteOverlayFadeOut();
+        Assert.False(mgm.FAILED_OPEN);
+        Assert.False(mgm._CanvasOverlay!.ActiveSelf);
+        Assert.Equal(0, mgm.OpenGameNumber);
+    }
+
     [Theory]
     [InlineData(32, 0)]
     [InlineData(33, 1)]

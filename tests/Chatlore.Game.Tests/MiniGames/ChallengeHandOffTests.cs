@@ -130,6 +130,7 @@ public sealed class ChallengeHandOffTests
         game.Fixture.Tap("ButtonPlay");
         Assert.Equal(number, game.Mgm().OpenGameNumber);
         game.Fixture.Tap("CloseGameButton" + number);
+        game.Step(0.3); // the lock game leaves at its next check that it is at rest
         game.AssertStoryRestored();
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
         game.Step(0.2);
