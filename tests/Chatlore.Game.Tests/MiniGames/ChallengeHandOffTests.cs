@@ -139,6 +139,23 @@ public sealed class ChallengeHandOffTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Giving_up_any_game_restores_the_story_and_the_camera(int number)
+    {
+        var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3+GiveUp+9\n" + After);
+        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("GiveUpButton" + number);
+        game.AssertStoryRestored();
+        game.Step(2);
+        Assert.Equal(["Gave up."], game.Texts());
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("101")]
     [InlineData("x")]
