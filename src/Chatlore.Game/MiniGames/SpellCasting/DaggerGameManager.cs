@@ -300,6 +300,8 @@ public sealed partial class DaggerGameManager : Component
         {
             var explosion = Game.Templates.Instantiate(explosionEffect, Transform);
             explosion.Transform.Position = at + new Vector2(0, 2);
+            // It bursts where it was placed.
+            explosion.GetComponent<ParticleEmitter>()?.Play();
             _explosions.Add(explosion);
         }
         shot.GameObject.Destroy();

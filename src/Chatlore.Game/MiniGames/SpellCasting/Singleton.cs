@@ -21,8 +21,8 @@ public abstract class Singleton<T> : Component where T : Component, new()
             if (applicationIsQuitting) return null;
             lock (lockObject)
             {
-                if (instance is { IsDestroyed: false }) return instance;
                 var scene = GM.gm.Scene;
+                if (Kept(instance, scene)) return instance;
                 instance = scene.FindObjectOfType<T>(includeInactive: true);
                 if (instance is null)
                 {
@@ -38,8 +38,12 @@ public abstract class Singleton<T> : Component where T : Component, new()
     protected override void Awake()
     {
         applicationIsQuitting = false;
-        lock (lockObject) instance ??= this as T;
+        lock (lockObject)
+            if (!Kept(instance, Scene)) instance = this as T;
     }
+
+    /// <summary>The kept instance is still alive in the scene in use (not one of a scene that was torn down or replaced).</summary>
+    private static bool Kept(T? candidate, Scene scene) => candidate is { IsDestroyed: false } && candidate.Scene == scene;
 
     protected override void OnDestroy()
     {

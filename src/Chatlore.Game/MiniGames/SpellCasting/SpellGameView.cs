@@ -158,7 +158,7 @@ public static class SpellGameView
             {
                 var go = s.Create(name, parent);
                 var burst = go.AddComponent<ParticleEmitter>();
-                (burst.BurstCount, burst.Duration, burst.Loop, burst.Life, burst.Speed) = (28, 0.6, false, new FloatRange(0.3f, 0.6f), new FloatRange(3, 9));
+                (burst.PlayOnAwake, burst.BurstCount, burst.Duration, burst.Loop, burst.Life, burst.Speed) = (false, 28, 0.6, false, new FloatRange(0.3f, 0.6f), new FloatRange(3, 9));
                 (burst.StartSize, burst.EndSize, burst.StartColor, burst.EndColor) = (1.1f, 0.2f, start, end);
                 return go;
             });
