@@ -240,6 +240,28 @@ public sealed class SpellGameTests
         Assert.DoesNotContain(game.Fixture.Game.Scene.FindObjectsOfType<DotManager>(includeInactive: true), d => !d.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1080, 2400)]
+    public void The_enemy_the_ring_and_the_queue_are_all_on_screen(int width, int height)
+    {
+        var game = SpellGame.Practice(40);
+        game.Fixture.Game.ScreenSize = new(width, height);
+        game.Screen().PlayLevel(40, 0);
+        game.Step(0.2);
+        var camera = game.Mgm().CameraStory!;
+        bool OnScreen(Bounds b) =>
+            camera.WorldToViewport(b.Min) is { X: >= 0, Y: >= 0 } && camera.WorldToViewport(b.Max) is { X: <= 1, Y: <= 1 };
+        Assert.True(OnScreen(game.Dgm().destroyerCollider.Bounds));
+        Assert.Equal(4, game.RingDots().Count);
+        Assert.All(game.Dgm().AllDots(), d => Assert.True(OnScreen(d.DotSprite!.Bounds), d.Transform.Position.ToString()));
+        // The enemy stands above the top of the ring, the queue starts below its bottom.
+        var ring = game.Dgm().positionTouchBorder;
+        Assert.True(game.Dgm().destroyerCollider.Bounds.Min.Y > ring + SpellGameView.ObstacleSize);
+        Assert.True(game.Dgm().Dots[0].Transform.Position.Y < -ring - SpellGameView.ObstacleSize);
+    }
+
     [Fact]
     public void The_window_pausing_stops_the_games_clock_until_it_resumes()
     {
