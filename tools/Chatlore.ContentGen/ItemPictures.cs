@@ -30,7 +30,7 @@ internal static class ItemPictures
                 var picture = kind switch { 0 => Wand(index, rarity), 1 => Cloak(index, rarity), _ => Ring(index, rarity) };
                 yield return ($"Items/{(char)('A' + kind)}_{Words[rarity]}{place}.png", picture.Picture);
             }
-        yield return ("Rewards/Sunshine.png", new Scenery(512, 512).Rays(256, 256, 16, 0.16f, 250, 0xFFF2B0, 0.55f).Glow(256, 256, 150, 0xFFF2B0, 0.5f).Picture);
+        yield return ("Rewards/Sunshine.png", new Scenery(512, 512).Rays(256, 256, 16, MathF.Tau / 16, 250, 0xFFF2B0, 0.55f).Glow(256, 256, 150, 0xFFF2B0, 0.5f).Picture);
         yield return ("Rewards/Glow.png", new Scenery(256, 256).Glow(128, 128, 126, 0xFFFFFF, 0.9f).Picture);
     }
 
@@ -38,7 +38,7 @@ internal static class ItemPictures
     {
         var scene = new Scenery(S, S);
         if (rarity >= 1) scene.Glow(80, 80, 60 + 8 * rarity, Stones[rarity], 0.25f + 0.1f * rarity);
-        if (rarity == 3) scene.Rays(80, 80, 10, 0.12f, 78, Stones[3], 0.35f);
+        if (rarity == 3) scene.Rays(80, 80, 10, MathF.Tau / 10, 78, Stones[3], 0.35f);
         return scene;
     }
 

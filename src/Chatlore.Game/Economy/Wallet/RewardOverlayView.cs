@@ -26,13 +26,15 @@ public static class RewardOverlayView
     private static readonly float[] ShowRewardTiers = [1, 1, 1, 2, 3];
 
     // Look.
-    private static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.88f);
+    private static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.93f);
+    private static readonly Color ItemGlow = new(1, 0.85f, 0.55f);
     private static readonly Color SectionColor = new(0.11f, 0.12f, 0.17f, 0.96f);
     private static readonly Vector2 GlowSize = new(560, 560);
     private static readonly Vector2 PictureSize = new(320, 320);
     private static readonly Vector2 SunshineSize = new(1000, 1000);
     /// <summary>The reward's centre lies this far above the screen's middle.</summary>
     public const float RewardLift = 160;
+    public const float SunshineAlpha = 0.35f;
     public const float AmountFontSize = 120;
     public const float RarityFontSize = 60;
     public const float HintFontSize = 40;
@@ -62,6 +64,7 @@ public static class RewardOverlayView
 
         var centre = ShellLook.Placed(scene, "Reward", layer, new(0.5f, 0.5f), PictureSize, new(0, -RewardLift));
         var sunshine = Picture(scene, "Sunshine", centre, SunshineSize, resources.LoadSprite("Images/Rewards/Sunshine"), Color.White);
+        sunshine.Alpha = SunshineAlpha;
         cm._rewardParticleSunshine = sunshine.GameObject;
         sunshine.GameObject.SetActive(false);
 
@@ -69,7 +72,7 @@ public static class RewardOverlayView
         Sprite? Icon(string name) => resources.LoadSprite(ShellLook.IconFolder + name);
         cm._rewardGemWhite = Picture(scene, "GemWhite", centre, GlowSize, glow, ShellLook.GemColor);
         cm._rewardPotionWhite = Picture(scene, "PotionWhite", centre, GlowSize, glow, ShellLook.PotionColor);
-        cm._rewardItemWhite = Picture(scene, "ItemWhite", centre, GlowSize, glow, Color.White);
+        cm._rewardItemWhite = Picture(scene, "ItemWhite", centre, GlowSize, glow, ItemGlow);
         cm._rewardSpinWhite = Picture(scene, "SpinWhite", centre, GlowSize, glow, ShellLook.SpinColor);
         cm._rewardGemFull = Picture(scene, "GemFull", centre, PictureSize, Icon("Gem"), ShellLook.GemColor);
         cm._rewardPotionFull = Picture(scene, "PotionFull", centre, PictureSize, Icon("Potion"), ShellLook.PotionColor);
@@ -124,11 +127,12 @@ public static class RewardOverlayView
         var emitter = ShellLook.Placed(scene, name, parent, new(0.5f, 0.5f), Vector2.Zero).AddComponent<ParticleEmitter>();
         emitter.PlayOnAwake = false;
         emitter.MaxParticles = 200;
-        emitter.Life = new FloatRange(0.6f, 1.2f);
-        emitter.Speed = new FloatRange(400, 900);
-        emitter.Gravity = new Vector2(0, 900);
-        (emitter.StartSize, emitter.EndSize) = (56, 24);
-        (emitter.StartColor, emitter.EndColor) = (colour, colour with { A = 0 });
+        emitter.Life = new FloatRange(0.8f, 1.4f);
+        emitter.Speed = new FloatRange(700, 1500);
+        emitter.Gravity = new Vector2(0, 1400);
+        (emitter.StartSize, emitter.EndSize) = (64, 28);
+        var light = Color.Lerp(colour, Color.White, 0.45f);
+        (emitter.StartColor, emitter.EndColor) = (light, light with { A = 0 });
         emitter.Sprite = sprite;
         return emitter;
     }
