@@ -37,6 +37,24 @@ public sealed class RewardOverlayTests
     }
 
     [Fact]
+    public void The_offer_takes_one_tap_and_the_next_reward_line_takes_a_tap_again()
+    {
+        var game = RewardGame.Open("+Reward+A pouch+1+25\n+Reward+Another+1+7");
+        var offer = game.Hub.tm.buttonOneOption!.GetComponent<OneOptionButton>()!;
+        game.TapOffer();
+        Assert.True(offer.isClicked);
+        offer.OnOneOptionButtonClick();
+        Assert.Equal(25, game.Gems);
+
+        game.TapOverlay().Step(0.3).TapOverlay().Step(2);
+        Assert.True(game.Hub.tm.buttonOneOption.ActiveSelf);
+        Assert.False(offer.isClicked);
+        game.TapOffer().TapOverlay().Step(0.3).TapOverlay().Step(2.5);
+        Assert.Equal(32, game.Gems);
+        Assert.Equal(["After the reward."], game.Texts);
+    }
+
+    [Fact]
     public void The_wallet_survives_a_restart_and_a_second_playthrough_of_the_line_pays_nothing()
     {
         using var folder = new TempStoreFile();
