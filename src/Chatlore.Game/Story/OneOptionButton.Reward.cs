@@ -33,7 +33,7 @@ public sealed partial class OneOptionButton
     }
 
     /// <summary>Turns the reward record (<c>GM.rewardCurrency</c>, <c>GM.rewardValue</c>) into the pending reward.</summary>
-    private void SetPendingReward(GM gm, Economy.CurrencyManager cm)
+    private void SetPendingReward(GM gm, CurrencyManager cm)
     {
         cm.ClearPendingReward();
         int Amount() => int.TryParse(gm.rewardValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -177,7 +177,7 @@ public static class RewardOverlayView
         var text = ShellLook.Label(scene, "UpgradeText", panel, "", ShellLook.TitleSize, Alignment.MiddleLeft);
         text.RectTransform.Stretch(260, 0, ShellLook.Margin, 0);
         cm.rewardLayerSkillUpgradeText = text;
-        GameObject Game(string name, string icon)
+        GameObject GamePicture(string name, string icon)
         {
             var holder = ShellLook.Placed(scene, name, panel, new(0, 0.5f), new(160, 160), new(120, 0));
             ShellLook.Icon(scene, "Icon", holder, icon, ShellLook.SpinColor);
@@ -185,7 +185,8 @@ public static class RewardOverlayView
             return holder;
         }
         (cm.imageLock, cm.imageSpell, cm.imageDex, cm.imageLogic, cm.imageJump, cm.imageDodge) =
-            (Game("Lock", "Lock"), Game("Spell", "Bolt"), Game("Dexterity", "Star"), Game("Logic", "Book"), Game("Jump", "Forward"), Game("Dodge", "Heart"));
+            (GamePicture("Lock", "Lock"), GamePicture("Spell", "Bolt"), GamePicture("Dexterity", "Star"), GamePicture("Logic", "Book"),
+            GamePicture("Jump", "Forward"), GamePicture("Dodge", "Heart"));
         panel.SetActive(false);
         cm.rewardSkillUpgradePanel = panel;
     }
