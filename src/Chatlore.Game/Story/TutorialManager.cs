@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Story;
 
 /// <summary>The first story's tutorial overlay.</summary>
-public sealed class TutorialManager : Component
+public sealed partial class TutorialManager : Component
 {
     /// <summary>
     /// Position of story 1's profile step ("+Tutorial+7"). Once the robe is on no tutorial runs there any more, and the
