@@ -117,7 +117,7 @@ public static class InventoryView
 
         var select = ShellLook.Button(scene, row, "SelectButton", ItemManager.SelectCaption, a.OnSelectItemClick, fontSize: ShellLook.CaptionSize + 1);
         select.RectTransform.Place(new(1, 0), new(ActionWidth - 20, 90), new(-24, 26));
-        a.selectText = select.GetComponentInChildren<Text>();
+        a.selectText = select.GetComponentInChildren<Text>(true);
         a.selectText!.RectTransform.Stretch(16, 0, 50, 0);
         var check = ShellLook.Icon(scene, "Checkmark", select, "Check", ShellLook.TextColor);
         check.RectTransform.Place(new(1, 0.5f), new(36, 36), new(-20, 0));
