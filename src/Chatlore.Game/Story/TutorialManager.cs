@@ -29,7 +29,4 @@ public sealed partial class TutorialManager : Component
 
     /// <summary>Hides every tutorial pointer; comes with the tutorial.</summary>
     public void HideTutorialFingers() { }
-
-    /// <summary>Will show story 1's step at the chat's line position, or end the step shown; the chat calls it after each advance within the range.</summary>
-    public void CheckTutorialLine() { }
 }
