@@ -84,7 +84,7 @@ public static class ProfileView
             slot.GetComponent<Image>()!.CornerRadius = ShellLook.CardRadius;
             var well = ShellLook.Placed(scene, "Well", slot, new(0.5f, 0), new(150, 150), new(0, 30));
             ShellLook.Fill(well, ShellLook.RaisedColor, 40).RaycastTarget = false;
-            pictures[i] = ShellLook.Icon(scene, "Picture", well, "Bag", ShellLook.TextColor);
+            pictures[i] = ShellLook.Icon(scene, "Picture", well, "Star", ShellLook.TextColor);
             pictures[i].RectTransform.Stretch(24, 24, 24, 24);
             pictures[i].Color = Color.White;
             ShellLook.Label(scene, "Caption", ShellLook.Strip(scene, "Caption", slot, 50, 190), SlotCaptions[i], ShellLook.SmallSize, Alignment.MiddleCenter);

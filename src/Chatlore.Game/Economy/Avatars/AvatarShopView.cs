@@ -24,7 +24,7 @@ public static class AvatarShopView
 
         var shade = ShellLook.Stretched(scene, "PanelAvatarShop", dialogs);
         ShellLook.Fill(shade, ShellLook.DialogShade);
-        var box = ShellLook.Placed(scene, "Box", shade, new(0.5f, 0.5f), new(4 * CardWidth + 5 * Gap + 20, 1240));
+        var box = ShellLook.Placed(scene, "Box", shade, new(0.5f, 0.5f), new(4 * CardWidth + 5 * Gap + 20, 1150));
         ShellLook.Fill(box, ShellLook.CardColor, ShellLook.CardRadius);
         ShellLook.PopIn(box);
         ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "Header", box, ShellLook.HeaderHeight), "<b>Avatars</b>", ShellLook.TitleSize)

@@ -14,7 +14,7 @@ public static class InventoryView
     /// <summary>The skill names shown beside the bonuses, by item skill 1 to 6.</summary>
     public static readonly string[] SkillNames = ["Spell", "Mana", "Agility", "Dexterity", "Lock", "Logic"];
 
-    public const float RowHeight = 250;
+    public const float RowHeight = 270;
     public const float RowWidth = 1000;
     private const float WellSize = 170;
     private const float ActionWidth = 250;
@@ -79,7 +79,7 @@ public static class InventoryView
 
         var well = ShellLook.Placed(scene, "Well", row, new(0, 0.5f), new(WellSize, WellSize), new(30, 0));
         ShellLook.Fill(well, ShellLook.RaisedColor, 40).RaycastTarget = false;
-        a.image = ShellLook.Icon(scene, "Picture", well, "Bag", ShellLook.TextColor);
+        a.image = ShellLook.Icon(scene, "Picture", well, "Star", ShellLook.TextColor);
         a.image.RectTransform.Stretch(26, 26, 26, 26);
         a.image.Color = Color.White;
         var badge = ShellLook.Placed(scene, "Count", well, new(1, 0), new(76, 48), new(10, -10));
@@ -157,7 +157,7 @@ public static class InventoryView
         dialog.Message.GameObject.SetActive(false);
         var well = ShellLook.Placed(scene, "Well", card, new(0.5f, 0), new(150, 150), new(-120, 150));
         ShellLook.Fill(well, ShellLook.RaisedColor, 36).RaycastTarget = false;
-        im.sell_imageSellItem = ShellLook.Icon(scene, "Picture", well, "Bag", ShellLook.TextColor);
+        im.sell_imageSellItem = ShellLook.Icon(scene, "Picture", well, "Star", ShellLook.TextColor);
         im.sell_imageSellItem.RectTransform.Stretch(22, 22, 22, 22);
         im.sell_imageSellItem.Color = Color.White;
         var price = ShellLook.Placed(scene, "Price", card, new(0.5f, 0), new(220, 80), new(110, 185));
