@@ -15,13 +15,13 @@ public sealed class AvatarTests
         var am = game.Hub.am;
         game.OpenProfile().Tap("AvatarShopButton");
         Assert.True(Shown(am.panelAvatarShop));
-        Assert.True(Shown(am.purchasedCheck[0]) && Shown(am.selectCheckmark[0]));
-        Assert.Equal("SELECTED", am.selectText[0]!.PlainText);
+        Assert.True(Shown(am.PurchasedChecks[0]) && Shown(am.SelectCheckmarks[0]));
+        Assert.Equal("SELECTED", am.SelectTexts[0]!.PlainText);
         for (var n = 2; n <= 8; n++)
         {
-            Assert.False(Shown(am.selectButton[n - 1]));
-            Assert.True(Shown(am.buyButton[n - 1]));
-            Assert.Equal(am.CostOf(n).ToString(System.Globalization.CultureInfo.InvariantCulture), am.buyCost[n - 1]!.PlainText);
+            Assert.False(Shown(am.SelectButtons[n - 1]));
+            Assert.True(Shown(am.BuyButtons[n - 1]));
+            Assert.Equal(am.CostOf(n).ToString(System.Globalization.CultureInfo.InvariantCulture), am.BuyCosts[n - 1]!.PlainText);
             Assert.True(am.CostOf(n) > 0);
         }
         Assert.Equal(1, game.Store.GetInt("COLLECTED_AVATARS", 0));
@@ -42,8 +42,8 @@ public sealed class AvatarTests
         game.Tap("BuyAvatar3Button");
         Assert.Equal((0, 2, 3, 2), (store.GetInt("GEMS", -1), store.GetInt("PURCHASED_AVATAR3", 0), store.GetInt("SELECTED_AVATAR", 0),
             store.GetInt("COLLECTED_AVATARS", 0)));
-        Assert.Equal((3, "SELECTED", "SELECT"), (am.selectedAvatar, am.selectText[2]!.PlainText, am.selectText[0]!.PlainText));
-        Assert.True(Shown(am.selectButton[2]) && !Shown(am.buyButton[2]));
+        Assert.Equal((3, "SELECTED", "SELECT"), (am.selectedAvatar, am.SelectTexts[2]!.PlainText, am.SelectTexts[0]!.PlainText));
+        Assert.True(Shown(am.SelectButtons[2]) && !Shown(am.BuyButtons[2]));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class AvatarTests
         chat.Step(0.1);
         Assert.Equal([1], Pictures(chat));
         game.Hub.am.OnAvatarShopOpenClick();
-        Assert.True(Shown(game.Hub.am.selectCheckmark[0]));
+        Assert.True(Shown(game.Hub.am.SelectCheckmarks[0]));
         Assert.Equal(9, game.Store.GetInt("SELECTED_AVATAR", 0));
     }
 

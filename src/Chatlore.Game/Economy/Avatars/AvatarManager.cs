@@ -21,13 +21,21 @@ public sealed class AvatarManager : Component
     /// <summary>Gem prices of avatars 2 to 8, set by the scene.</summary>
     public int avatar2Cost, avatar3Cost, avatar4Cost, avatar5Cost, avatar6Cost, avatar7Cost, avatar8Cost;
 
-    // Per avatar (index 0 is avatar 1): owned mark, buy button and price (avatars 2 to 8), select button, caption, checkmark.
-    public GameObject?[] purchasedCheck = new GameObject?[AvatarCount];
-    public GameObject?[] buyButton = new GameObject?[AvatarCount];
-    public Text?[] buyCost = new Text?[AvatarCount];
-    public GameObject?[] selectButton = new GameObject?[AvatarCount];
-    public Text?[] selectText = new Text?[AvatarCount];
-    public GameObject?[] selectCheckmark = new GameObject?[AvatarCount];
+    // Per avatar: the owned mark, the buy button and its price (avatars 2 to 8), the select button, its caption and checkmark.
+    public GameObject? purchasedCheckA1, purchasedCheckA2, purchasedCheckA3, purchasedCheckA4, purchasedCheckA5, purchasedCheckA6, purchasedCheckA7, purchasedCheckA8;
+    public GameObject? buyButtonA2, buyButtonA3, buyButtonA4, buyButtonA5, buyButtonA6, buyButtonA7, buyButtonA8;
+    public Text? buyCostA2, buyCostA3, buyCostA4, buyCostA5, buyCostA6, buyCostA7, buyCostA8;
+    public GameObject? selectButtonA1, selectButtonA2, selectButtonA3, selectButtonA4, selectButtonA5, selectButtonA6, selectButtonA7, selectButtonA8;
+    public Text? selectTextA1, selectTextA2, selectTextA3, selectTextA4, selectTextA5, selectTextA6, selectTextA7, selectTextA8;
+    public GameObject? selectCheckmarkA1, selectCheckmarkA2, selectCheckmarkA3, selectCheckmarkA4, selectCheckmarkA5, selectCheckmarkA6, selectCheckmarkA7, selectCheckmarkA8;
+
+    // The same, by avatar (index 0 is avatar 1; avatar 1 has no buy button).
+    public GameObject?[] PurchasedChecks => [purchasedCheckA1, purchasedCheckA2, purchasedCheckA3, purchasedCheckA4, purchasedCheckA5, purchasedCheckA6, purchasedCheckA7, purchasedCheckA8];
+    public GameObject?[] BuyButtons => [null, buyButtonA2, buyButtonA3, buyButtonA4, buyButtonA5, buyButtonA6, buyButtonA7, buyButtonA8];
+    public Text?[] BuyCosts => [null, buyCostA2, buyCostA3, buyCostA4, buyCostA5, buyCostA6, buyCostA7, buyCostA8];
+    public GameObject?[] SelectButtons => [selectButtonA1, selectButtonA2, selectButtonA3, selectButtonA4, selectButtonA5, selectButtonA6, selectButtonA7, selectButtonA8];
+    public Text?[] SelectTexts => [selectTextA1, selectTextA2, selectTextA3, selectTextA4, selectTextA5, selectTextA6, selectTextA7, selectTextA8];
+    public GameObject?[] SelectCheckmarks => [selectCheckmarkA1, selectCheckmarkA2, selectCheckmarkA3, selectCheckmarkA4, selectCheckmarkA5, selectCheckmarkA6, selectCheckmarkA7, selectCheckmarkA8];
 
     public GameObject? avatarTutorial;
     public int tutorialAvatarShown;
@@ -68,6 +76,7 @@ public sealed class AvatarManager : Component
     public void CheckWhichAvatarIsBought()
     {
         collectedAvatars = 0;
+        var (selectButton, purchasedCheck, buyButton, buyCost) = (SelectButtons, PurchasedChecks, BuyButtons, BuyCosts);
         for (var n = 1; n <= AvatarCount; n++)
         {
             var owned = IsOwned(n);
@@ -91,6 +100,7 @@ public sealed class AvatarManager : Component
 
     private void MarkSelected(int n)
     {
+        var (selectCheckmark, selectText) = (SelectCheckmarks, SelectTexts);
         for (var i = 1; i <= AvatarCount; i++)
         {
             selectCheckmark[i - 1]?.SetActive(i == n);
