@@ -38,16 +38,4 @@ public sealed partial class ItemManager
         store.SetInt(key, store.GetInt(key, 0) + 1);
         store.Save();
     }
-
-    public void SetItemRarityText()
-    {
-        if (item?.textRarity is not { } label) return;
-        (label.Value, label.Color) = itemRarity switch
-        {
-            2 => ("Rare", Color.FromBytes(106, 191, 132)),
-            3 => ("Epic", Color.FromBytes(200, 98, 181)),
-            4 => ("Legendary", Color.FromBytes(246, 238, 24)),
-            _ => ("Common", Color.FromBytes(234, 207, 167)),
-        };
-    }
 }

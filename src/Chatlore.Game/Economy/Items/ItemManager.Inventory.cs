@@ -134,6 +134,19 @@ public sealed partial class ItemManager
         gm.savem.SaveGameInt(gm.savem.TUTORIAL7_SHOWN, 2);
     }
 
+    /// <summary>The rarity label of the row being made (<see cref="item"/>): the rarity's name in its colour; any other value reads as common.</summary>
+    public void SetItemRarityText()
+    {
+        if (item?.textRarity is not { } label) return;
+        (label.Value, label.Color) = itemRarity switch
+        {
+            ItemCatalogue.Rare => ("Rare", Color.FromBytes(106, 191, 132)),
+            ItemCatalogue.Epic => ("Epic", Color.FromBytes(200, 98, 181)),
+            ItemCatalogue.Legendary => ("Legendary", Color.FromBytes(246, 238, 24)),
+            _ => ("Common", Color.FromBytes(234, 207, 167)),
+        };
+    }
+
     /// <summary>A row's count badge: hidden for a single copy, otherwise "x" and the count.</summary>
     public void ShowNumberOfItemsorNot(ItemAttributes row, int count)
     {
