@@ -139,8 +139,7 @@ public static class ChatScreenView
         }
         tm.templateImage = ChatBubbleLook.PictureBubble(nameof(tm.templateImage));
         tm.templateAudio = ChatBubbleLook.AudioBubble(nameof(tm.templateAudio));
-        tm.templateSpeechMe = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMe), ChatBubbleLook.Side.Right, false,
-            ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
+        tm.templateSpeechMe = ChatBubbleLook.PlayerTextBubble(nameof(tm.templateSpeechMe));
         tm.templateSpeechMiniGame = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMiniGame), ChatBubbleLook.Side.Right, false,
             ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
     }

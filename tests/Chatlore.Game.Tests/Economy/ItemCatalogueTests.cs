@@ -20,6 +20,7 @@ public sealed class ItemCatalogueTests
     public void A_look_up_writes_only_its_kind_bonuses_and_each_rarity_has_its_price()
     {
         var im = new GameFixture().Hub.im;
+        (im.skill5_bonus, im.skill6_bonus) = (0, 0);
         im.itemID = 110;
         im.ItemListA();
         im.itemID = 210;

@@ -4,7 +4,8 @@ namespace Chatlore.Game.Economy;
 
 /// <summary>
 /// The items: the catalogue look-up into one scratch record that every caller shares in turn, the price of each
-/// rarity, the 51 item sprites, and granting a copy of an item.
+/// rarity, the 51 item sprites, and granting a copy of an item. Counts, equipment and its skill bonuses, selling and the
+/// inventory lists are in the other parts of this class.
 /// </summary>
 public sealed partial class ItemManager : Component
 {
@@ -109,9 +110,6 @@ public sealed partial class ItemManager : Component
             imageC_epic1, imageC_epic2, imageC_epic3, imageC_epic4, imageC_epic5, imageC_legendary1, imageC_legendary2, imageC_legendary3,
         ],
     };
-
-    /// <summary>Rebuilds the open item kind's inventory list; comes with the items.</summary>
-    public void ListItems() { }
 
     /// <summary>
     /// Adds one copy of the item in the scratch record (the caller has set <see cref="itemID"/> and
