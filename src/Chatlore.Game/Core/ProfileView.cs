@@ -19,9 +19,6 @@ public static class ProfileView
         "Epic items", "Legendary items", "Decisions made", "Hourly rewards", "Rating the game", "Social page",
     ];
 
-    private const float RowHeight = 100;
-    private const float RowGap = 12;
-
     public static void Build(Scene scene, GM gm, GameObject dialogs)
     {
         var sm = gm.sm;
@@ -31,7 +28,7 @@ public static class ProfileView
 
         BuildProfileTab(scene, gm, tabs.Panels[0]);
         SaveGamePanelView.Build(scene, gm, tabs.Panels[1], dialogs);
-        BuildAchievementsTab(scene, gm, tabs.Panels[2]);
+        AchievementsView.Build(scene, gm, tabs.Panels[2]);
         gm.not.dotAchievementsTab = ShellLook.Badge(scene, tabs.Buttons[2], new(-14, 10));
     }
 
@@ -62,26 +59,5 @@ public static class ProfileView
             badges[i] = ShellLook.Badge(scene, slot, new(-26, 26), 34);
         }
         (gm.not.dotProfileItemA, gm.not.dotProfileItemB, gm.not.dotProfileItemC) = (badges[0], badges[1], badges[2]);
-    }
-
-    /// <summary>One row per achievement, each with its badge; their tiers and claims come with the achievements.</summary>
-    private static void BuildAchievementsTab(Scene scene, GM gm, GameObject tab)
-    {
-        var dots = new GameObject[AchievementTitles.Length];
-        for (var n = 1; n <= AchievementTitles.Length; n++)
-        {
-            var row = ShellLook.Placed(scene, "Achievement" + n, tab, new(0.5f, 0), new(1000, RowHeight), new(0, 24 + (n - 1) * (RowHeight + RowGap)));
-            ShellLook.Fill(row, ShellLook.CardColor, RowHeight / 2).RaycastTarget = false;
-            var medal = ShellLook.Placed(scene, "Medal", row, new(0, 0.5f), new(72, 72), new(14, 0));
-            ShellLook.Fill(medal, ShellLook.RaisedColor, 36).RaycastTarget = false;
-            ShellLook.Icon(scene, "Icon", medal, "Star", ShellLook.SpinColor).RectTransform.Stretch(16, 16, 16, 16);
-            ShellLook.Label(scene, "Title", row, AchievementTitles[n - 1], ShellLook.SmallSize + 2).RectTransform.Stretch(112, 0, 90, 0);
-            dots[n - 1] = ShellLook.Badge(scene, row, new(-50, RowHeight / 2), 34);
-        }
-        var not = gm.not;
-        (not.dotAchievement1, not.dotAchievement2, not.dotAchievement3, not.dotAchievement4, not.dotAchievement5, not.dotAchievement6) =
-            (dots[0], dots[1], dots[2], dots[3], dots[4], dots[5]);
-        (not.dotAchievement7, not.dotAchievement8, not.dotAchievement9, not.dotAchievement10, not.dotAchievement11, not.dotAchievement12) =
-            (dots[6], dots[7], dots[8], dots[9], dots[10], dots[11]);
     }
 }
