@@ -162,7 +162,7 @@ public sealed class SpinWheel : Component
     }
 
     /// <summary>Turns the wheel forward to <paramref name="angle"/>, meeting every peg and boundary on the way in order.</summary>
-    private void TurnTo(double angle)
+    public void TurnTo(double angle)
     {
         var from = Angle;
         RectTransform.LocalRotation = (float)angle;
