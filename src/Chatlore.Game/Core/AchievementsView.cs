@@ -96,11 +96,11 @@ public static class AchievementsView
                 (amounts[0], amounts[1], amounts[2], amounts[3], amounts[4]);
 
         ShellLook.Label(scene, "Title", go, ProfileView.AchievementTitles[n - 1], ShellLook.SmallSize, color: ShellLook.DimTextColor)
-            .RectTransform.Place(new(0, 0), new(520, 40), new(28, 16), Vector2.Zero);
+            .RectTransform.Place(new(0, 0), new(380, 40), new(28, 16), Vector2.Zero);
         var stars = new Image[AchievementManager.Tiers];
         for (var k = 0; k < stars.Length; k++)
         {
-            var slot = ShellLook.Placed(scene, "StarSlot" + (k + 1), go, new(0, 0), new(34, 34), new(560 + k * 38, 18));
+            var slot = ShellLook.Placed(scene, "StarSlot" + (k + 1), go, new(0, 0), new(34, 34), new(420 + k * 38, 18));
             slot.RectTransform.Pivot = Vector2.Zero;
             ShellLook.Icon(scene, "Empty", slot, "Star", ShellLook.RaisedColor);
             stars[k] = ShellLook.Icon(scene, "Star" + (k + 1), slot, "Star", StarColor);
@@ -121,8 +121,11 @@ public static class AchievementsView
         panel.ach_progressText = ShellLook.Label(scene, "ProgressText", go, "", ShellLook.SmallSize, Alignment.MiddleLeft, ShellLook.DimTextColor);
         panel.ach_progressText.RectTransform.Place(new(0, 0), new(160, 40), new(604, 118), Vector2.Zero);
 
-        panel.ach_rewardValue = ShellLook.Label(scene, "Reward", go, "", ShellLook.SmallSize, Alignment.MiddleCenter, CurrencyColor(currency));
-        panel.ach_rewardValue.RectTransform.Place(new(1, 0), new(250, 44), new(-24, 18), new(1, 0));
+        panel.ach_rewardValue = ShellLook.Label(scene, "Reward", go, "", ShellLook.SmallSize, Alignment.MiddleRight, CurrencyColor(currency));
+        panel.ach_rewardValue.RectTransform.Place(new(1, 0), new(280, 44), new(-72, 18), new(1, 0));
+        var icon = ShellLook.Placed(scene, "RewardIcon", go, new(1, 0), new(38, 38), new(-28, 21));
+        icon.RectTransform.Pivot = new(1, 0);
+        ShellLook.Icon(scene, "Icon", icon, CurrencyIcon(currency), CurrencyColor(currency));
         var claim = ShellLook.Button(scene, go, "ClaimButton" + n, "CLAIM", panel.ClaimButtonClick, ShellLook.AccentColor, ShellLook.AccentPressedColor);
         claim.RectTransform.Place(new(1, 1), new(220, 84), new(-40, -24), new(1, 1));
         panel.ach_button = claim;
@@ -132,7 +135,7 @@ public static class AchievementsView
         panel.ach_comlCheckmark = check;
         panel.ach_complText = ShellLook.Label(scene, "Completed", go, "COMPLETED", ShellLook.SmallSize, Alignment.MiddleRight, DoneColor);
         panel.ach_complText.RectTransform.Place(new(1, 1), new(170, 60), new(-24, -36), new(1, 1));
-        var medal = ShellLook.Placed(scene, "FinishedBadge", go, new(1, 0), new(44, 44), new(-290, 16));
+        var medal = ShellLook.Placed(scene, "FinishedBadge", go, new(1, 0), new(44, 44), new(-320, 16));
         medal.RectTransform.Pivot = new(1, 0);
         ShellLook.Icon(scene, "Icon", medal, "Star", DoneColor);
         panel.ach_badge = medal;
@@ -141,6 +144,14 @@ public static class AchievementsView
     }
 
     private static string Id(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string CurrencyIcon(Currency currency) => currency switch
+    {
+        Currency.Gems => "Gem",
+        Currency.Potions => "Potion",
+        Currency.Spins => "Wheel",
+        _ => "Gift",
+    };
 
     private static Color CurrencyColor(Currency currency) => currency switch
     {

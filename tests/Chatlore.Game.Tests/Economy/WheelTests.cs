@@ -69,6 +69,9 @@ public sealed class WheelTests
         using var game = Open(0, store);
         var ui = game.Hub._SpinUIManager!;
         game.Tap("NavWheelButton").Tap("PaidSpinButton").Step(0.5);
+        // The wheel button again, mid-spin: the screen is set up anew but the spin turns on.
+        game.Tap("NavWheelButton");
+        Assert.True(Wheel(game).isSpinning);
         ui.OnClickPaidSpin();
         ui.CheckSpinButton();
         ui.SpinCompleted();
@@ -198,26 +201,17 @@ public sealed class WheelTests
 
 public sealed class WheelSetupTests
 {
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(7, true)]
-    [InlineData(9, true)]
-    [InlineData(8, false)]
-    public void A_record_without_exactly_eight_paying_slices_logs_and_takes_the_built_in_eight(int entries, bool warned)
+    /// <summary>Loads the wheel settings from a content folder holding only <paramref name="json"/> (none when null).</summary>
+    private static (SpinWheelSetup Setup, MemoryLogSink Log) Load(string? json)
     {
         var folder = Path.Combine(Path.GetTempPath(), "chatlore-wheel-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            var slices = string.Join(",", Enumerable.Range(0, entries).Select(i => $$"""{ "rewardSprite": "x", "rewardQuantity": {{i}}, "rewardType": "Potion" }"""));
-            File.WriteAllText(Path.Combine(folder, SpinWheelSetup.AssetName + ".json"), $$"""{ "rewarItem": [{{slices}}], "speed": 7 }""");
+            if (json is not null) File.WriteAllText(Path.Combine(folder, SpinWheelSetup.AssetName + ".json"), json);
             var sink = new MemoryLogSink();
             var log = new Log(sink);
-            var setup = SpinWheelSetup.Load(new ResourceLoader(folder, log), log);
-            Assert.Equal(8, setup.rewarItem.Length);
-            Assert.Equal((7, 1), (setup.speed, setup.spinTurnCost));
-            Assert.Equal(warned, sink.Messages.Any(m => m.Contains("built-in eight")));
-            Assert.Equal(warned ? 30 : 0, setup.rewarItem[0].rewardQuantity);
+            return (SpinWheelSetup.Load(new ResourceLoader(folder, log), log), sink);
         }
         finally
         {
@@ -225,23 +219,27 @@ public sealed class WheelSetupTests
         }
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, true)]
+    [InlineData(9, true)]
+    [InlineData(8, false)]
+    public void A_record_without_exactly_eight_paying_slices_logs_and_takes_the_built_in_eight(int entries, bool warned)
+    {
+        var slices = string.Join(",", Enumerable.Range(0, entries).Select(i => $$"""{ "rewardSprite": "x", "rewardQuantity": {{i}}, "rewardType": "Potion" }"""));
+        var (setup, log) = Load($$"""{ "rewarItem": [{{slices}}], "speed": 7 }""");
+        Assert.Equal(8, setup.rewarItem.Length);
+        Assert.Equal((7, 1), (setup.speed, setup.spinTurnCost));
+        Assert.Equal(warned, log.Messages.Any(m => m.Contains("built-in eight")));
+        Assert.Equal(warned ? 30 : 0, setup.rewarItem[0].rewardQuantity);
+    }
+
     [Fact]
     public void A_slice_of_a_kind_the_game_does_not_pay_makes_the_record_fall_back_and_a_missing_record_gives_the_defaults()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "chatlore-wheel-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            var log = new Log(new MemoryLogSink());
-            var missing = SpinWheelSetup.Load(new ResourceLoader(folder, log), log);
-            Assert.Equal((8, 10, 1, true, false), (missing.rewarItem.Length, missing.speed, missing.spinTurnCost, missing.paidTurn, missing.freeTurn));
-            var slices = string.Join(",", Enumerable.Range(0, 8).Select(i => $$"""{ "rewardType": "{{(i == 5 ? "Magnet" : "Gem")}}" }"""));
-            File.WriteAllText(Path.Combine(folder, SpinWheelSetup.AssetName + ".json"), $$"""{ "rewarItem": [{{slices}}] }""");
-            Assert.Equal(RewardType.ChestPotions, SpinWheelSetup.Load(new ResourceLoader(folder, log), log).rewarItem[5].rewardType);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var missing = Load(null).Setup;
+        Assert.Equal((8, 10, 1, true, false), (missing.rewarItem.Length, missing.speed, missing.spinTurnCost, missing.paidTurn, missing.freeTurn));
+        var slices = string.Join(",", Enumerable.Range(0, 8).Select(i => $$"""{ "rewardType": "{{(i == 5 ? "Magnet" : "Gem")}}" }"""));
+        Assert.Equal(RewardType.ChestPotions, Load($$"""{ "rewarItem": [{{slices}}] }""").Setup.rewarItem[5].rewardType);
     }
 }

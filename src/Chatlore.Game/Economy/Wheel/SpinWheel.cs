@@ -60,28 +60,28 @@ public sealed class SpinWheel : Component
     public void InitWheel()
     {
         if (isSpinning) return;
-        var ui = GM.gm._SpinUIManager!;
-        var t = (int)Setup.theme;
-        chunkSp[0] = ThemeSprite(ui.chunkSp, t);
-        pointSp[0] = ThemeSprite(ui.dotSp, t);
-        circleBorderSp = ThemeSprite(ui.circleBorderSp, t);
-        arrowBgSp = ThemeSprite(ui.arrowSp, t);
+        TakeThemeSprites((int)Setup.theme);
         BuildWheel();
     }
 
-    private static Sprite? ThemeSprite(Sprite?[] set, int theme) => theme >= 0 && theme < set.Length ? set[theme] : set.FirstOrDefault();
-
     /// <summary>Switches the theme's sprites, rim and pointer at once.</summary>
     public void ApplyTheme(int theme)
+    {
+        TakeThemeSprites(theme);
+        if (circleBorderSpRend is not null) circleBorderSpRend.Sprite = circleBorderSp;
+        if (arrowBgSpRend is not null) arrowBgSpRend.Sprite = arrowBgSp;
+    }
+
+    private void TakeThemeSprites(int theme)
     {
         var ui = GM.gm._SpinUIManager!;
         chunkSp[0] = ThemeSprite(ui.chunkSp, theme);
         pointSp[0] = ThemeSprite(ui.dotSp, theme);
         circleBorderSp = ThemeSprite(ui.circleBorderSp, theme);
         arrowBgSp = ThemeSprite(ui.arrowSp, theme);
-        if (circleBorderSpRend is not null) circleBorderSpRend.Sprite = circleBorderSp;
-        if (arrowBgSpRend is not null) arrowBgSpRend.Sprite = arrowBgSp;
     }
+
+    private static Sprite? ThemeSprite(Sprite?[] set, int theme) => theme >= 0 && theme < set.Length ? set[theme] : set.FirstOrDefault();
 
     public void OnThemeChanged(int theme) => ApplyTheme(theme);
 
