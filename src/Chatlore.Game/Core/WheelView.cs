@@ -140,10 +140,13 @@ public static class WheelView
         ui.textSpinEffects = shadow.GameObject;
         ui.spinBtnPaid = paid.GetComponent<Button>();
 
-        var timer = ShellLook.Placed(scene, "FreeSpinTimer", content, new(0.5f, 0), new(440, 100), new(0, 1240));
+        var free = ShellLook.Button(scene, content, "FreeSpinButton", "FREE SPIN", ui.OnClickFreeSpin, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor);
+        free.RectTransform.Place(new(0.5f, 0), new(440, 100), new(0, 1240));
+        ui.spinBtnFree = free.GetComponent<Button>();
+        free.SetActive(false);
+        var timer = ShellLook.Placed(scene, "FreeSpinTimer", content, new(0.5f, 0), new(440, 60), new(0, 1350));
         ui.spinTimer = timer.AddComponent<SpinTurnTimer>();
-        ShellLook.Button(scene, timer, "FreeSpinButton", "FREE SPIN", ui.OnClickFreeSpin, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor)
-            .RectTransform.Stretch();
+        ShellLook.Label(scene, "Text", timer, "Free spin available", ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
         timer.SetActive(false);
     }
 }

@@ -243,3 +243,44 @@ public sealed class WheelSetupTests
         Assert.Equal(RewardType.ChestPotions, Load($$"""{ "rewarItem": [{{slices}}] }""").Setup.rewarItem[5].rewardType);
     }
 }
+
+[Collection(SceneCollection.Name)]
+public sealed class WheelModeTests
+{
+    [Theory]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, false, false)]
+    public void The_settings_switches_decide_which_spin_buttons_the_screen_offers(bool paidTurn, bool freeTurn, bool paidShown, bool timerShown)
+    {
+        var content = Path.Combine(Path.GetTempPath(), "chatlore-wheel-modes-" + Guid.NewGuid().ToString("N"));
+        foreach (var file in Directory.EnumerateFiles(ShellGame.Content, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(ShellGame.Content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var record = Path.Combine(content, SpinWheelSetup.AssetName + ".json");
+        File.WriteAllText(record, File.ReadAllText(record)
+            .Replace("\"paidTurn\": true", $"\"paidTurn\": {(paidTurn ? "true" : "false")}")
+            .Replace("\"freeTurn\": false", $"\"freeTurn\": {(freeTurn ? "true" : "false")}"));
+        try
+        {
+            using var game = ShellGame.Open(content: content);
+            var ui = game.Hub._SpinUIManager!;
+            game.Tap("NavWheelButton");
+            Assert.Equal((paidShown, timerShown, freeTurn),
+                (ui.spinBtnPaid!.GameObject.ActiveSelf, ui.spinTimer!.GameObject.ActiveSelf, ui.spinBtnFree!.GameObject.ActiveSelf));
+            if (!freeTurn) return;
+            // A free spin costs nothing and does not count.
+            game.Tap("FreeSpinButton").Step(3);
+            Assert.Equal((2, 0), (game.Store.GetInt("SPINS", 2), game.Store.GetInt("TOTAL_SPINS_USED")));
+            Assert.Contains(game.LogSink.Messages, m => m.StartsWith("You have won "));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+}

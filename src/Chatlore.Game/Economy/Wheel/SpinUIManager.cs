@@ -30,6 +30,8 @@ public sealed class SpinUIManager : Component
     // The theme sets the wheel copies, indexed by theme.
     public Sprite?[] chunkSp = [], dotSp = [], circleBorderSp = [], arrowSp = [];
     public Button? spinBtnPaid;
+    /// <summary>The free-spin button, shown exactly while the settings offer free spins.</summary>
+    public Button? spinBtnFree;
 
     private int _spins;
     private Vector2 _wheelHome;
@@ -72,6 +74,7 @@ public sealed class SpinUIManager : Component
         var paidShown = spinMode != SpinMode.FreeOnly;
         spinBtnPaid?.GameObject.SetActive(paidShown);
         spinTimer?.GameObject.SetActive(spinMode == SpinMode.Both);
+        spinBtnFree?.GameObject.SetActive(Setup.freeTurn);
     }
 
     public void DecideSpinMode()
