@@ -110,6 +110,8 @@ public sealed class GM : Component
     public int spinCost;
     /// <summary>The wheel-of-fortune screen.</summary>
     public Ruvelle.SpinUIManager? _SpinUIManager;
+    /// <summary>The wheel of fortune itself.</summary>
+    public Ruvelle.SpinWheel? _SpinWheel;
 
     // Achievement counters.
     public int totalSpins;

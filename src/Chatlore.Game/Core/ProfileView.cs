@@ -21,8 +21,6 @@ public static class ProfileView
 
     public const string CloseButtonName = "ProfileCloseButton";
     private const float AvatarSize = 220;
-    private const float RowHeight = 100;
-    private const float RowGap = 12;
 
     public static void Build(Scene scene, GM gm, GameObject dialogs)
     {
@@ -35,7 +33,7 @@ public static class ProfileView
         InventoryView.Build(scene, gm, parts.Frame, dialogs);
         AvatarShopView.Build(scene, gm, dialogs);
         SaveGamePanelView.Build(scene, gm, tabs.Panels[1], dialogs);
-        BuildAchievementsTab(scene, gm, tabs.Panels[2]);
+        AchievementsView.Build(scene, gm, tabs.Panels[2]);
         gm.not.dotAchievementsTab = ShellLook.Badge(scene, tabs.Buttons[2], new(-14, 10));
     }
 
@@ -145,26 +143,5 @@ public static class ProfileView
             (levels[0], levels[1], levels[2], levels[3], levels[4], levels[5]);
         (im.text_skill1_bonus_skill, im.text_skill2_bonus_skill, im.text_skill3_bonus_skill) = (bonuses[0], bonuses[1], bonuses[2]);
         (im.text_skill4_bonus_skill, im.text_skill5_bonus_skill, im.text_skill6_bonus_skill) = (bonuses[3], bonuses[4], bonuses[5]);
-    }
-
-    /// <summary>One row per achievement, each with its badge; their tiers and claims come with the achievements.</summary>
-    private static void BuildAchievementsTab(Scene scene, GM gm, GameObject tab)
-    {
-        var dots = new GameObject[AchievementTitles.Length];
-        for (var n = 1; n <= AchievementTitles.Length; n++)
-        {
-            var row = ShellLook.Placed(scene, "Achievement" + n, tab, new(0.5f, 0), new(1000, RowHeight), new(0, 24 + (n - 1) * (RowHeight + RowGap)));
-            ShellLook.Fill(row, ShellLook.CardColor, RowHeight / 2).RaycastTarget = false;
-            var medal = ShellLook.Placed(scene, "Medal", row, new(0, 0.5f), new(72, 72), new(14, 0));
-            ShellLook.Fill(medal, ShellLook.RaisedColor, 36).RaycastTarget = false;
-            ShellLook.Icon(scene, "Icon", medal, "Star", ShellLook.SpinColor).RectTransform.Stretch(16, 16, 16, 16);
-            ShellLook.Label(scene, "Title", row, AchievementTitles[n - 1], ShellLook.SmallSize + 2).RectTransform.Stretch(112, 0, 90, 0);
-            dots[n - 1] = ShellLook.Badge(scene, row, new(-50, RowHeight / 2), 34);
-        }
-        var not = gm.not;
-        (not.dotAchievement1, not.dotAchievement2, not.dotAchievement3, not.dotAchievement4, not.dotAchievement5, not.dotAchievement6) =
-            (dots[0], dots[1], dots[2], dots[3], dots[4], dots[5]);
-        (not.dotAchievement7, not.dotAchievement8, not.dotAchievement9, not.dotAchievement10, not.dotAchievement11, not.dotAchievement12) =
-            (dots[6], dots[7], dots[8], dots[9], dots[10], dots[11]);
     }
 }
