@@ -32,8 +32,11 @@ public sealed class TestDisplay : IDisposable
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return null;
 
-        for (var n = 90; n < 190; n++)
+        // Test runs side by side start their search at different numbers, so they seldom race for one.
+        var first = Environment.ProcessId % 100;
+        for (var i = 0; i < 100; i++)
         {
+            var n = 90 + (first + i) % 100;
             if (InUse(n)) continue;
             var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
