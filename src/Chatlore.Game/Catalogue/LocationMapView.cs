@@ -29,7 +29,7 @@ public static class LocationMapView
         var row = (k - 1) / 3;
         var column = (k - 1) % 3;
         if (row % 2 == 1) column = 2 - column;
-        return new(0.18f + column * 0.32f, 0.08f + row * 0.168f);
+        return new(0.18f + column * 0.32f, 0.075f + row * 0.163f);
     }
 
     public static void Build(Scene scene, GM gm, GameObject area)

@@ -23,10 +23,8 @@ public static class StoryListView
     public const string ComingSoonTitle = "A new chapter is on its way";
     private const float InfoHeight = 560;
     private const float Inset = 40;
-    private const float ComingSoonHeight = 440;
+    private const float ComingSoonHeight = 380;
     private const float CardGap = 20;
-    // A picture of the backgrounds' portrait shape, wide enough for a tablet's card; the art's mask crops it.
-    private static readonly Vector2 ArtPictureSize = new(1440, 2560);
     private static readonly Color ArtMissingColor = new(0.16f, 0.18f, 0.26f);
     private static readonly Color ArtShade = new(0.05f, 0.06f, 0.09f, 0.55f);
     private static readonly Color BarBack = new(1, 1, 1, 0.12f);
@@ -75,7 +73,7 @@ public static class StoryListView
         var button = ShellLook.Button(scene, info, "Story" + story + "Button", "START", panel.OnStorySelectButtonClick);
         button.RectTransform.Place(new(0.5f, 1), new(440, ShellLook.ButtonHeight), new(0, -Inset));
         panel.buttonChapter = button;
-        panel.buttonText = button.GetComponentInChildren<Text>();
+        panel.buttonText = button.GetComponentInChildren<Text>(includeInactive: true);
         Assign(gm.storym, story, panel);
     }
 
@@ -102,10 +100,10 @@ public static class StoryListView
         (soon.stringStoryDate, soon.versionNumber) = (settings.stringStoryDate, settings.versionNumber);
         soon.commonAppSettings = scene.Game.Resources.LoadSettings<CommonAppSettings>(CommonAppSettings.NAME) ?? new CommonAppSettings();
 
-        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleRow", card, 60, 36), "<b>" + ComingSoonTitle + "</b>", ShellLook.BodySize, Alignment.MiddleCenter);
-        soon.textStatus = ShellLook.Label(scene, "Status", ShellLook.Strip(scene, "StatusRow", card, 44, 110), StoryComingSoon.CountingStatus,
+        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleRow", card, 56, 28), "<b>" + ComingSoonTitle + "</b>", ShellLook.BodySize, Alignment.MiddleCenter);
+        soon.textStatus = ShellLook.Label(scene, "Status", ShellLook.Strip(scene, "StatusRow", card, 44, 90), StoryComingSoon.CountingStatus,
             ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
-        var counterRow = ShellLook.Strip(scene, "CounterRow", card, 90, 164);
+        var counterRow = ShellLook.Strip(scene, "CounterRow", card, 90, 138);
         soon.textCounter = ShellLook.Label(scene, "Counter", counterRow, "--:--:--", 72, Alignment.MiddleCenter);
         soon.imageLock = ShellLook.Icon(scene, "Lock", counterRow, "Lock", ShellLook.DimTextColor);
         soon.imageLock.RectTransform.Place(new(0, 0.5f), new(56, 56), new(Inset, 0));
@@ -113,7 +111,7 @@ public static class StoryListView
         soon.imageCheckmark.RectTransform.Place(new(0, 0.5f), new(56, 56), new(Inset, 0));
         soon.imageCheckmark.Enabled = false;
         soon.buttonUpdateApp = ShellLook.Button(scene, card, "UpdateAppButton", "UPDATE", soon.OnUpdateAppButtonClick);
-        soon.buttonUpdateApp.RectTransform.Place(new(0.5f, 1), new(440, ShellLook.ButtonHeight), new(0, -Inset));
+        soon.buttonUpdateApp.RectTransform.Place(new(0.5f, 1), new(440, ShellLook.ButtonHeight), new(0, -30));
         soon.buttonUpdateApp.SetActive(false);
         gm.storym.storyPanelComingSoon = soon;
     }
@@ -150,7 +148,8 @@ public static class StoryListView
         var frame = ShellLook.Stretched(scene, "Art", card, 24, 24, 24, InfoHeight);
         frame.AddComponent<RectMask>();
         ShellLook.Fill(frame, ArtMissingColor).RaycastTarget = false;
-        var picture = ShellLook.Placed(scene, "Picture", frame, new(0.5f, 0.5f), ArtPictureSize);
+        var picture = ShellLook.Placed(scene, "Picture", frame, new(0.5f, 0.5f), Vector2.Zero);
+        picture.AddComponent<CoverPicture>();
         var image = picture.AddComponent<Image>();
         (image.Sprite, image.RaycastTarget) = (art is null ? null : scene.Game.Resources.LoadSprite(art), false);
         if (image.Sprite is null) image.Color = Color.Clear;
