@@ -11,7 +11,6 @@ public static class LocationMapView
 {
     private const float PinSize = 120;
     private static readonly Vector2 LocationSize = new(300, 230);
-    private const int TrailDots = 4;
     private const float TrailDotSize = 14;
     private const float ShakeDistance = 14;
     private const double ShakeSeconds = 0.4;
@@ -93,12 +92,16 @@ public static class LocationMapView
         return animator;
     }
 
-    /// <summary>Dots along the trail from one location's pin to the next one's.</summary>
+    /// <summary>
+    /// Dots along the trail from one location's pin to the next one's; going down a row they keep below the upper
+    /// location's title.
+    /// </summary>
     private static void Trail(Scene scene, GameObject area, Vector2 from, Vector2 to)
     {
-        for (var i = 1; i <= TrailDots; i++)
+        float[] shares = from.X == to.X ? [0.62f, 0.8f] : [0.2f, 0.4f, 0.6f, 0.8f];
+        foreach (var share in shares)
         {
-            var dot = Pinned(scene, "Trail", area, Vector2.Lerp(from, to, i / (TrailDots + 1f)), new(TrailDotSize, TrailDotSize), new(0.5f, 0.5f));
+            var dot = Pinned(scene, "Trail", area, Vector2.Lerp(from, to, share), new(TrailDotSize, TrailDotSize), new(0.5f, 0.5f));
             ShellLook.Fill(dot, TrailColor, TrailDotSize / 2).RaycastTarget = false;
         }
     }

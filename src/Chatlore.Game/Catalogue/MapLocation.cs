@@ -30,7 +30,7 @@ public sealed class MapLocation : Component
         mm.OnMapMainStoryLocationClick();
         Log.Info("mapLocationTitle: " + mapLocationTitle + ", GM.gm.mm.textMapLocationTitle.text: " + mm.textMapLocationTitle?.Value);
         var here = buttonApprentice is { ActiveSelf: true };
-        if (mm.textMapLocationTitle is not null) mm.textMapLocationTitle.Value = Text.Escape(mapLocationTitle);
+        if (mm.textMapLocationTitle is not null) mm.textMapLocationTitle.Value = "<b>" + Text.Escape(mapLocationTitle) + "</b>";
         mm.clickedLocationObject = GameObject;
         if (mm.textMapLocationDescription is not null) mm.textMapLocationDescription.Value = here ? gm.currentLocation : gm.newLocation;
     }

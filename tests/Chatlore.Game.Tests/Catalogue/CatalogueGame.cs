@@ -32,6 +32,15 @@ internal static class CatalogueGame
         return root;
     });
 
+    /// <summary>A store holding the integer keys of "KEY=value;KEY=value".</summary>
+    public static MemoryKeyValueStore Seeded(string keys)
+    {
+        var store = new MemoryKeyValueStore();
+        foreach (var pair in keys.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            store.SetInt(pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+        return store;
+    }
+
     public static GameFixture Open(IKeyValueStore? store = null)
     {
         var game = new GameFixture(store, SharedContent.Value);

@@ -18,13 +18,8 @@ public sealed class LocationMapTests
         };
     }
 
-    private static GameFixture OpenMap(params (string Key, int Value)[] keys)
-    {
-        var store = new MemoryKeyValueStore();
-        foreach (var (key, value) in keys) store.SetInt(key, value);
-        store.SetInt("GIVE_START_GEMS_POTIONS", 1);
-        return CatalogueGame.Open(store).Tap("NavMapButton").Step(0.5);
-    }
+    private static GameFixture OpenMap(string keys = "") =>
+        CatalogueGame.Open(CatalogueGame.Seeded("GIVE_START_GEMS_POTIONS=1;" + keys)).Tap("NavMapButton").Step(0.5);
 
     [Theory]
     // A fresh slot: the player stands at location 1.
@@ -37,8 +32,7 @@ public sealed class LocationMapTests
     [InlineData("ACTIVE_SAVE_PROFILE=2;SAVE1_MAP_LOCATION11_STATUS=2;SAVE2_MAP_LOCATION11_STATUS=2;SAVE2_PLAYER_MAP_LOCATION=11", "open", "locked", "here")]
     public void Opening_the_map_shows_each_location_open_locked_or_with_the_player(string keys, string look1, string look3, string look11)
     {
-        var pairs = keys.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(p => (p.Split('=')[0], int.Parse(p.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture)));
-        using var game = OpenMap([.. pairs]);
+        using var game = OpenMap(keys);
         Assert.Equal((look1, look3, look11), (Look(game, 1), Look(game, 3), Look(game, 11)));
         Assert.Equal(["The Deck", "The Hills", "The Deep"], game.Hub.mm.MapLocations.Where(l => l is not null).Select(l => l!.GetComponent<MapLocation>()!.mapLocationTitle));
     }
@@ -54,7 +48,7 @@ public sealed class LocationMapTests
     [Fact]
     public void A_locked_location_only_shakes_and_an_open_one_asks_whether_to_jump_back_or_to_jump()
     {
-        using var game = OpenMap(("SAVE1_MAP_LOCATION3_STATUS", 2));
+        using var game = OpenMap("SAVE1_MAP_LOCATION3_STATUS=2");
         var mm = game.Hub.mm;
         game.Tap("MapLocation11");
         Assert.Equal("Locked", mm.MapLocations[10]!.GetComponent<MapLocation>()!.animator!.FiredTriggers[^1]);
@@ -75,7 +69,7 @@ public sealed class LocationMapTests
     [Fact]
     public void A_jump_to_a_location_of_story_2_plays_its_chapter_in_the_slot_and_selects_it()
     {
-        using var game = OpenMap(("SAVE1_MAP_LOCATION3_STATUS", 2), ("STORY_TWO_STATUS", 2));
+        using var game = OpenMap("SAVE1_MAP_LOCATION3_STATUS=2;STORY_TWO_STATUS=2");
         game.Tap("MapLocation3").Tap("MapLocationYesButton");
 
         var store = game.Store;
@@ -92,7 +86,7 @@ public sealed class LocationMapTests
     [Fact]
     public void A_jump_to_a_location_of_story_8_selects_it_among_all_eleven_and_an_autosave_keeps_its_chapter()
     {
-        using var game = OpenMap(("SAVE1_MAP_LOCATION11_STATUS", 2), ("STORY_ONE_STATUS", 2), ("STORY_SEVEN_STATUS", 3), ("ACTIVE_STORY8_CHAPTER", 1));
+        using var game = OpenMap("SAVE1_MAP_LOCATION11_STATUS=2;STORY_ONE_STATUS=2;STORY_SEVEN_STATUS=3;ACTIVE_STORY8_CHAPTER=1");
         game.Tap("MapLocation11").Tap("MapLocationYesButton");
 
         var store = game.Store;

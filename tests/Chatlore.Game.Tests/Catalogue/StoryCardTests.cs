@@ -5,17 +5,6 @@ namespace Chatlore.Game.Tests.Catalogue;
 [Collection(SceneCollection.Name)]
 public sealed class StoryCardTests
 {
-    private static MemoryKeyValueStore Seeded(string keys)
-    {
-        var store = new MemoryKeyValueStore();
-        foreach (var pair in keys.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var (key, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
-            store.SetInt(key, value);
-        }
-        return store;
-    }
-
     [Theory]
     // A fresh installation: story 1 selected, the others locked with their messages.
     [InlineData("", 1, "Currently selected", "START", 0, true, "")]
@@ -36,7 +25,7 @@ public sealed class StoryCardTests
     [InlineData("ACTIVE_SAVE_PROFILE=2;SAVE1_STORY1_PROGRESS=60;SAVE2_STORY1_PROGRESS=30", 1, "Currently selected", "CONTINUE", 30, true, "")]
     public void A_card_shows_its_story_by_status_and_progress(string keys, int story, string status, string button, int progress, bool playable, string message)
     {
-        using var game = CatalogueGame.Open(Seeded(keys)).OpenChooser(story);
+        using var game = CatalogueGame.Open(CatalogueGame.Seeded(keys)).OpenChooser(story);
         var card = game.Card(story);
 
         Assert.Equal((status, button, "Progress: " + progress + "/100%", playable), card.Read());
@@ -52,7 +41,7 @@ public sealed class StoryCardTests
     [Fact]
     public void The_finished_main_story_unlocks_story_4_after_the_cards_are_drawn_so_its_card_shows_it_at_the_next_opening()
     {
-        using var game = CatalogueGame.Open(Seeded("ACH_MAIN_STORY_COMPLETED=1")).OpenChooser(4);
+        using var game = CatalogueGame.Open(CatalogueGame.Seeded("ACH_MAIN_STORY_COMPLETED=1")).OpenChooser(4);
         Assert.Equal("Chapter is locked", game.Card(4).Read().Status);
         Assert.Equal(2, game.Store.GetInt("STORY_FOUR_STATUS"));
 
@@ -63,7 +52,7 @@ public sealed class StoryCardTests
     [Fact]
     public void A_status_outside_1_to_3_draws_nothing_and_the_card_keeps_the_look_it_had()
     {
-        using var game = CatalogueGame.Open(Seeded("STORY_FIVE_STATUS=2;SAVE1_STORY5_PROGRESS=40")).OpenChooser(5);
+        using var game = CatalogueGame.Open(CatalogueGame.Seeded("STORY_FIVE_STATUS=2;SAVE1_STORY5_PROGRESS=40")).OpenChooser(5);
         var before = game.Card(5).Read();
         game.Store.SetInt("STORY_FIVE_STATUS", 7);
         game.Tap("StoryListCloseButton").Step(0.3).OpenChooser(5);
@@ -73,7 +62,7 @@ public sealed class StoryCardTests
     [Fact]
     public void The_sweep_after_story_11_writes_its_successor_and_saves_nothing_itself()
     {
-        using var game = CatalogueGame.Open(Seeded("ACTIVE_STORY11_PROGRESS=95;ACTIVE_STORY3_PROGRESS=92"));
+        using var game = CatalogueGame.Open(CatalogueGame.Seeded("ACTIVE_STORY11_PROGRESS=95;ACTIVE_STORY3_PROGRESS=92"));
         game.Hub.storym.UnlockStoriesByProgress();
         Assert.Equal((2, 2), (game.Store.GetInt("STORY_12_STATUS"), game.Store.GetInt("STORY_FOUR_STATUS")));
         Assert.Equal(1, game.Store.GetInt("STORY_FIVE_STATUS", 1));

@@ -6,15 +6,8 @@ namespace Chatlore.Game.Tests.Catalogue;
 public sealed class StoryStartTests
 {
     /// <summary>A slot that played story 1 to chapter 2 (40 percent) and has story 2 unlocked, with no chat running yet.</summary>
-    private static MemoryKeyValueStore PlayedStoryOne()
-    {
-        var store = new MemoryKeyValueStore();
-        foreach (var (key, value) in (ValueTuple<string, int>[])[
-            ("SAVE1_PLAYED_STORY", 1), ("SAVE1_STORY1_CHAPTER", 2), ("ACTIVE_STORY1_CHAPTER", 2), ("SAVE1_STORY1_PROGRESS", 40),
-            ("ACTIVE_STORY1_PROGRESS", 40), ("STORY_TWO_STATUS", 2), ("GIVE_START_GEMS_POTIONS", 1)])
-            store.SetInt(key, value);
-        return store;
-    }
+    private static MemoryKeyValueStore PlayedStoryOne() => CatalogueGame.Seeded(
+        "SAVE1_PLAYED_STORY=1;SAVE1_STORY1_CHAPTER=2;ACTIVE_STORY1_CHAPTER=2;SAVE1_STORY1_PROGRESS=40;ACTIVE_STORY1_PROGRESS=40;STORY_TWO_STATUS=2;GIVE_START_GEMS_POTIONS=1");
 
     /// <summary>Opens the chooser on <paramref name="story"/>'s card and taps its button.</summary>
     private static GameFixture TapCard(GameFixture game, int story) => game.OpenChooser(story).Tap("Story" + story + "Button");
@@ -94,11 +87,9 @@ public sealed class StoryStartTests
     [InlineData(1, 5, 0)]
     public void Restart_writes_the_storys_own_restart_chapter_into_the_active_slot(int slot, int story, int chapter)
     {
-        var store = new MemoryKeyValueStore();
-        foreach (var (key, value) in (ValueTuple<string, int>[])[
-            ("ACTIVE_SAVE_PROFILE", slot), ("SAVE" + slot + "_PLAYED_STORY", 1), ("GIVE_START_GEMS_POTIONS", 1), ("STORY_" + (story == 3 ? "THREE" : "FIVE") + "_STATUS", 2),
-            ("SAVE" + slot + "_STORY" + story + "_CHAPTER", 1), ("SAVE" + slot + "_STORY" + story + "_PROGRESS", 30)])
-            store.SetInt(key, value);
+        var (s, n) = ("SAVE" + slot, "_STORY" + story);
+        var store = CatalogueGame.Seeded($"ACTIVE_SAVE_PROFILE={slot};{s}_PLAYED_STORY=1;GIVE_START_GEMS_POTIONS=1;{SaveGameManager.StoryStatusKey(story)}=2;" +
+            $"{s}{n}_CHAPTER=1;{s}{n}_PROGRESS=30");
         using var game = CatalogueGame.Open(store);
         TapCard(game, story).Tap("ContinueStoryRestartButton");
         Assert.Equal((chapter, 30, story), (store.GetInt("SAVE" + slot + "_STORY" + story + "_CHAPTER"), store.GetInt("SAVE" + slot + "_STORY" + story + "_PROGRESS"),
