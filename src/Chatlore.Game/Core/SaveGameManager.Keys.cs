@@ -128,6 +128,12 @@ public sealed partial class SaveGameManager
     /// <summary>Count of item <paramref name="itemId"/> owned: "ITEM_A_100", "ITEM_B_203", "ITEM_C_316" (kind = id / 100).</summary>
     public static string ItemCountKey(int itemId) => "ITEM_" + (char)('A' + itemId / 100 - 1) + "_" + N(itemId);
 
+    /// <summary>Count of item <paramref name="itemId"/> of kind letter <paramref name="kind"/>: "ITEM_" + kind + "_" + id.</summary>
+    public static string ItemCountKey(string kind, int itemId) => "ITEM_" + kind + "_" + N(itemId);
+
+    /// <summary>2 once the level reward of mini-game <paramref name="game"/> at <paramref name="level"/> was paid in story mode.</summary>
+    public static string RewardedGameLevelKey(string game, int level) => "REWARDED_GAME_" + game + "_LEVEL_" + N(level);
+
     /// <summary>The default a story's status reads with: story 1 is selected on a fresh installation.</summary>
     public int StoryStatusDefault(int n) => n == 1 ? 3 : STORY_STATUS_DEF;
 }

@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Economy;
 
 /// <summary>The profile screen: the player's name, the wallet, skills and equipment.</summary>
-public sealed class ProfileManager : Component
+public sealed partial class ProfileManager : Component
 {
     public Text? _gemText;
     public Text? _potionText;

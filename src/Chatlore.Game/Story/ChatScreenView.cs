@@ -235,6 +235,9 @@ public static class ChatScreenView
         screen.buttonLeft = OfferButton(scene, "ButtonLeft", pair, stretch: false);
         screen.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
         screen.buttonOneOption = OfferButton(scene, "ButtonOneOption", offers, stretch: true);
+        var oneOptionButton = screen.buttonOneOption.AddComponent<OneOptionButton>();
+        oneOptionButton.textOneOption = Label(screen.buttonOneOption);
+        screen.buttonOneOption.GetComponent<Button>()!.OnClick.AddListener(oneOptionButton.OnOneOptionButtonClick);
 
         var challenge = OfferRow(scene, "ChallengeOffer", offers);
         screen.challengeSkill = OfferButton(scene, "ButtonSkill", challenge, stretch: false);
