@@ -41,6 +41,7 @@ public static class GameScene
         gm.dr = Manager<DailyReward>("DailyReward");
         gm.wc = Manager<DailyGiftPanel>("DailyGiftPanel");
         gm.screenm = Manager<ScreenManager>("ScreenManager");
+        Manager<Clockmere>(nameof(Clockmere));
 
         ChatScreenView.Build(scene, gm);
         ShellView.Build(scene, gm);

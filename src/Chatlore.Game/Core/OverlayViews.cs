@@ -42,7 +42,9 @@ public static class OverlayViews
         var crossSell = ShellLook.Strip(scene, "CrossSell", parts.Content, 110, atBottom: true);
         gm.storym.textCrossSell = ShellLook.Label(scene, "Text", crossSell, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
         gm.storym.textCrossSell.RectTransform.Stretch(ShellLook.Margin, 0, ShellLook.Margin, 0);
-        PagerView.Build(scene, parts.Content, "StoryPager", StoryPages, (card, i) => PagerView.CardTitle(scene, card, "Story " + (i + 1)), bottom: 110);
+        var pager = PagerView.Build(scene, parts.Content, "StoryPager", StoryPages, (card, i) => StoryListView.BuildCard(scene, gm, card, i + 1), bottom: 110);
+        StoryListView.BuildComingSoon(scene, gm, pager);
+        StoryListView.BuildGuide(scene, gm, parts.Content);
     }
 
     private static void BuildLocationMap(Scene scene, GM gm)
@@ -51,6 +53,7 @@ public static class OverlayViews
         (gm.sm.panelNewMap, gm.sm.canvasNewMapAnimator) = (parts.Root, parts.Animator);
         var area = ShellLook.Stretched(scene, "Locations", parts.Content, ShellLook.Margin, 10, ShellLook.Margin, ShellLook.Margin);
         ShellLook.Fill(area, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
+        LocationMapView.Build(scene, gm, area);
     }
 
     /// <summary>The practice screen: one page per mini-game with the wallet's counters.</summary>

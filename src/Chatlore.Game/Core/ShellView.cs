@@ -65,6 +65,7 @@ public static class ShellView
         ProfileView.Build(scene, gm, dialogs);
         SettingsPanelView.Build(scene, gm);
         DialogsView.Build(scene, gm, dialogs);
+        CatalogueDialogsView.Build(scene, gm, dialogs);
         (gm.screenm.shopAnimator, gm.screenm.profileAnimator) = (sm.canvasShopAnimator, sm.canvasProfileAnimator);
     }
 

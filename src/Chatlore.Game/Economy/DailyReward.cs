@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Economy;
 
 /// <summary>The hourly reward, and the countdowns that offer the rating question.</summary>
-public sealed class DailyReward : Component
+public sealed partial class DailyReward : Component
 {
     // Rating prompt pacing: the question is offered again after secondsToShow, and forced after secondsToForcedShow.
     public int secondsToShow = 180;

@@ -73,8 +73,12 @@ internal sealed class ChatCalls(TextBoxManager tm)
         cm.AddHearths();
     }
 
-    /// <summary>A newly unlocked map location counts for achievement 2; the map is not built yet.</summary>
-    public void LocationUnlocked(int unlockedCount) => Hub.acm.CheckAch2TierNewReachedOrNot();
+    /// <summary>A newly unlocked map location: the map keeps the count and the map achievement checks its tier.</summary>
+    public void LocationUnlocked(int unlockedCount)
+    {
+        Hub.mm.mapLocationsUnlocked = unlockedCount;
+        Hub.acm.CheckAch2TierNewReachedOrNot();
+    }
 
     /// <summary>Captions of the challenge offer's play side, by game 1 to 6.</summary>
     private static readonly string[] PlayCaptions = ["UNLOCK IT!", "START BATTLE!", "PLAY CHALLENGE!", "SOLVE IT!", "PLAY CHALLENGE!", "GET STARTED!"];
