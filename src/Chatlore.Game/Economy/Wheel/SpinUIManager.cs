@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Ruvelle;
 
 /// <summary>The wheel-of-fortune screen.</summary>
-public sealed class SpinUIManager : Component
+public sealed partial class SpinUIManager : Component
 {
     /// <summary>The wheel's spin counter.</summary>
     public Text? spinsText;
