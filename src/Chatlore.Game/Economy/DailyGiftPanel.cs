@@ -81,6 +81,8 @@ public sealed class DailyGiftPanel : Component
     {
         SetLabel("");
         foreach (var button in Buttons) SetCollectable(button, false);
+        // Nothing is left to collect today; the badge lights again with the next day.
+        GM.gm.not.dotDailyGifts?.SetActive(false);
         _countdownDay = Today;
         CancelInvoke();
         CheckTimeLeftTillReward();

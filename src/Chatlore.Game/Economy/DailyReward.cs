@@ -48,10 +48,11 @@ public sealed class DailyReward : Component
     protected override void Start()
     {
         GM.gm.wc.InitializeDailyGifts();
-        var now = (long)Clock.time;
-        var stored = Game.Store.GetString(SaveGameManager.LastRewarded, now.ToString(CultureInfo.InvariantCulture));
+        // Never claimed: the first reward is ready as soon as network time is known, however soon it arrives.
+        var stored = Game.Store.GetString(SaveGameManager.LastRewarded, "0");
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out lastRewardTime))
         {
+            var now = (long)Clock.time;
             Log.Warning($"The last hourly claim \"{SaveGameManager.LastRewarded}\" = '{stored}' is not a number; the wait starts again from now.");
             lastRewardTime = now;
         }

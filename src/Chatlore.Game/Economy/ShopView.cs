@@ -180,7 +180,8 @@ public static class ShopView
         var marks = new GameObject[rows.Length];
         for (var n = 0; n < rows.Length; n++)
         {
-            var mark = ShellLook.Placed(scene, "JustEnough", rows[n], new(1, 0.5f), new(300, 60), new(n == 0 ? -330 : -14, 0));
+            // A tag over the row's top edge, clear of its caption and of pack 1's video button.
+            var mark = ShellLook.Placed(scene, "JustEnough", rows[n], Vector2.Zero, new(230, 44), new(14, -22));
             ShellLook.Fill(mark, ShellLook.SpinColor, 30).RaycastTarget = false;
             ShellLook.Label(scene, "Label", mark, "<b>" + JustEnoughCaption + "</b>", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.BarColor);
             mark.SetActive(false);
