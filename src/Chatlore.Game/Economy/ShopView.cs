@@ -38,11 +38,13 @@ public static class ShopView
         layer.AddComponent<Canvas>().SortOrder = LayerOrder;
         layer.RectTransform.Stretch();
 
+        // Later pop-ups lie above earlier ones: the potion packs open over the out-of-potions offer, the not-enough
+        // offer over any pack, and the success panel over everything.
+        BuildOutOfPotions(scene, layer, gm, ads);
         BuildGemPacks(scene, layer, gm, ads);
         BuildPotionPacks(scene, layer, gm, ads);
         BuildSpinPacks(scene, layer, gm);
         BuildNotEnough(scene, layer, shopm, ads);
-        BuildOutOfPotions(scene, layer, gm, ads);
         BuildSuccess(scene, layer, shopm);
         FillShopTabs(scene, gm, ads);
         if (gm.sm.panelSpin?.Transform.Find(OverlayFrame.FrameName + "/" + OverlayFrame.ContentName)?.GameObject is { } wheel)
