@@ -13,6 +13,7 @@ public static class DailyRewardView
     public const int SecondsToWait = 3600;
     public const int ButtonsOrder = 9;
     public const int PanelOrder = 41;
+    private const float HourlyWidth = 320;
 
     private static readonly Color GiftLabelColour = new(1, 227 / 255f, 161 / 255f);
 
@@ -31,7 +32,7 @@ public static class DailyRewardView
     private static void BuildHourlyButton(Scene scene, GameObject layer, GM gm)
     {
         var dr = gm.dr;
-        var go = ShellLook.Placed(scene, "DailyRewardButton", layer, new(1, 0), new(300, 96), new(-ShellLook.Margin + 10, Core.ShellView.TopBarHeight + 20));
+        var go = ShellLook.Placed(scene, "DailyRewardButton", layer, new(1, 0), new(HourlyWidth, 96), new(-ShellLook.Margin + 10, Core.ShellView.TopBarHeight + 20));
         var face = ShellLook.Fill(go, Color.White, 48);
         var button = go.AddComponent<Button>();
         (button.TargetGraphic, button.NormalColor, button.PressedColor) = (face, ShellLook.RaisedColor, ShellLook.QuietPressedColor);
@@ -39,10 +40,10 @@ public static class DailyRewardView
         go.AddComponent<ButtonClickAnimation>();
         var icon = ShellLook.Icon(scene, "Icon", go, "Coin", ShellLook.SpinColor);
         icon.RectTransform.Place(new(0, 0.5f), new(56, 56), new(22, -6));
-        dr.displayText = ShellLook.Label(scene, "TimeLeft", go, "", ShellLook.SmallSize, Alignment.MiddleCenter);
+        dr.displayText = ShellLook.Label(scene, "TimeLeft", go, "", ShellLook.CaptionSize + 1, Alignment.MiddleCenter);
         dr.displayText.RectTransform.Stretch(80, 0, 16, 16);
 
-        var track = ShellLook.Fill(ShellLook.Placed(scene, "Progress", go, new(0.5f, 1), new(200, 10), new(30, -14)), ShellLook.CardColor, 5);
+        var track = ShellLook.Fill(ShellLook.Placed(scene, "Progress", go, new(0.5f, 1), new(HourlyWidth - 110, 10), new(34, -14)), ShellLook.CardColor, 5);
         track.RaycastTarget = false;
         var fill = ShellLook.Fill(ShellLook.Stretched(scene, "Fill", track.GameObject), ShellLook.SpinColor, 5);
         fill.RaycastTarget = false;
@@ -68,7 +69,7 @@ public static class DailyRewardView
     private static void BuildGiftButton(Scene scene, GameObject layer, GM gm)
     {
         var go = ShellLook.IconButton(scene, layer, "DailyGiftButton", "Gift", gm.dr.OnDailyGiftButtonClick, 96);
-        go.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin - 310, Core.ShellView.TopBarHeight + 20));
+        go.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin - HourlyWidth - 10, Core.ShellView.TopBarHeight + 20));
         go.GetComponent<Button>()!.NormalColor = ShellLook.RaisedColor;
         gm.not.dotDailyGifts = ShellLook.Badge(scene, go, new(-10, 10));
         gm.dailyGiftButton = go;
@@ -77,17 +78,10 @@ public static class DailyRewardView
     private static void BuildGiftPanel(Scene scene, GM gm)
     {
         var wc = gm.wc;
-        var shade = scene.CreateUI("PanelDailyGifts");
-        shade.AddComponent<Canvas>().SortOrder = PanelOrder;
-        shade.RectTransform.Stretch();
-        ShellLook.Fill(shade, ShellLook.DialogShade);
-        var card = ShellLook.Placed(scene, "Box", shade, new(0.5f, 0.5f), new(920, 760));
-        ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius);
-        ShellLook.PopIn(card);
-        ShellLook.Label(scene, "Title", card, "<b>Daily gifts</b>", ShellLook.TitleSize, Alignment.MiddleCenter)
-            .RectTransform.Place(new(0.5f, 0), new(700, 100), new(0, ShellLook.Margin));
-        ShellLook.IconButton(scene, card, "DailyGiftsCloseButton", "Close", gm.dr.OnDailyGiftCloseClick, 80).RectTransform
-            .Place(new(1, 0), new(80, 80), new(-24, 24));
+        var layer = scene.CreateUI("DailyGiftsLayer");
+        layer.AddComponent<Canvas>().SortOrder = PanelOrder;
+        layer.RectTransform.Stretch();
+        var (shade, card) = ShopView.Popup(scene, layer, "PanelDailyGifts", "Daily gifts", 760, gm.dr.OnDailyGiftCloseClick, "DailyGiftsCloseButton");
         wc.textTimeLeft = ShellLook.Label(scene, "TimeLeft", card, "", ShellLook.BodySize, Alignment.MiddleCenter, ShellLook.DimTextColor);
         wc.textTimeLeft.RectTransform.Place(new(0.5f, 0), new(840, 80), new(0, 160));
 
@@ -110,6 +104,5 @@ public static class DailyRewardView
         wc.buttonCollect2 = Gift(2, "Potion", ShellLook.PotionColor, DailyGiftPanel.PotionGift + " POTIONS", wc.OnCollectDailyGift2Click);
         wc.buttonCollect3 = Gift(3, "Gift", ShellLook.SpinColor, "AN ITEM", wc.OnCollectDailyGift3Click);
         gm.sm.panelDailyGifts = shade;
-        shade.SetActive(false);
     }
 }

@@ -70,7 +70,7 @@ public static class ShopView
     private static string Count(int n, string one, string many) => n.ToString(CultureInfo.InvariantCulture) + " " + (n == 1 ? one : many);
 
     /// <summary>A hidden pop-up: a shade that takes every tap and a card with a title and a close button.</summary>
-    private static (GameObject Shade, GameObject Card) Popup(Scene scene, GameObject layer, string name, string title, float height, Action onClose,
+    public static (GameObject Shade, GameObject Card) Popup(Scene scene, GameObject layer, string name, string title, float height, Action onClose,
         string closeName)
     {
         var shade = ShellLook.Stretched(scene, name, layer);
