@@ -118,6 +118,20 @@ public sealed class HourlyRewardTests
         Assert.Equal(DailyReward.ClaimText, Label(game));
     }
 
+    [Fact]
+    public void When_network_time_is_lost_the_label_says_so_at_the_next_tick_while_the_slider_keeps_counting()
+    {
+        using var game = Open();
+        game.Step(1.1).Tap("DailyRewardButton").Step(1);
+        var slider = game.Hub.dr.slider!;
+        var before = slider.Value;
+
+        SetNetworkTime(game, null);
+        game.Step(5);
+        Assert.Equal(DailyReward.NoNetworkText, Label(game));
+        Assert.True(slider.Value < before);
+    }
+
     [Theory]
     [InlineData(VideoResult.Finished, 2)]
     [InlineData(VideoResult.Skipped, 1)]
