@@ -2,47 +2,52 @@ using Chatlore.Engine;
 
 namespace Chatlore.Game.Core;
 
-// The smallest form until the services' full network time lands: one query on a worker at creation and every 64 s.
+// The smallest form of network time until the services' full one (worker thread, deadline, retries) lands.
 public sealed partial class Clockmere : Component
 {
-    public const string Host = "pool.ntp.org";
-    public const int Port = 123;
-    public const double RefreshSeconds = 64;
-
     private static Clockmere? _instance;
-    private Task<DateTime?>? _query;
-    private DateTime _answer;
-    private double _answerAt;
-    private double _askedAt = double.NegativeInfinity;
+
+    public ulong refreshInterval = 64;
+    public bool isUpdating;
+    public ulong syncUnscaledMs;
+    public ulong networkMsAtSync;
 
     public static Clockmere Instance =>
         _instance is { IsDestroyed: false } live ? live : GM.gm.Scene.Create(nameof(Clockmere)).AddComponent<Clockmere>();
 
-    /// <summary>The network time as a UTC date; read it only while <c>DailyReward.gotNetworkTime</c> is true.</summary>
-    public DateTime dateTime => _answer.AddSeconds(Time.UnscaledTime - _answerAt);
+    /// <summary>Network milliseconds since 1900-01-01 UTC.</summary>
+    public ulong time => networkMsAtSync - syncUnscaledMs + UnscaledMs;
 
-    protected override void Awake() => _instance = this;
+    public DateTime dateTime => Epoch.AddTicks((long)time * TimeSpan.TicksPerMillisecond);
+
+    private static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private ulong UnscaledMs => (ulong)(Time.UnscaledTime * 1000);
+
+    protected override void Awake()
+    {
+        _instance = this;
+        Initialize();
+    }
 
     protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
     }
 
+    public void Initialize()
+    {
+        if (isUpdating) return;
+        var now = Game.Services.NetworkTime.Query("pool.ntp.org", 123, TimeSpan.FromSeconds(3));
+        GM.gm.dr.gotNetworkTime = now is not null;
+        if (now is { } utc)
+        {
+            networkMsAtSync = (ulong)((utc.ToUniversalTime() - Epoch).Ticks / TimeSpan.TicksPerMillisecond);
+            syncUnscaledMs = UnscaledMs;
+        }
+    }
+
     protected override void Update()
     {
-        if (_query is null)
-        {
-            if (Time.UnscaledTime - _askedAt < RefreshSeconds) return;
-            _askedAt = Time.UnscaledTime;
-            var source = Game.Services.NetworkTime;
-            _query = Task.Run(() => source.Query(Host, Port, TimeSpan.FromSeconds(3)));
-            return;
-        }
-        if (!_query.IsCompleted) return;
-        var answer = _query.IsCompletedSuccessfully ? _query.Result : null;
-        _query = null;
-        if (answer is { } time) (_answer, _answerAt) = (DateTime.SpecifyKind(time, DateTimeKind.Utc), Time.UnscaledTime);
-        else Log.Warning("No network time this time; the new-story countdown waits for it.");
-        GM.gm.dr.gotNetworkTime = answer is not null;
+        if (UnscaledMs - syncUnscaledMs > refreshInterval * 1000) Initialize();
     }
 }

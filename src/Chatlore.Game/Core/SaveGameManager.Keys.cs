@@ -42,6 +42,11 @@ public sealed partial class SaveGameManager
     public const string APP_RATED = "APP_RATED";
     public const int APP_RATED_DEF = 1;
 
+    /// <summary>Network time of the last hourly-reward claim, milliseconds since 1900-01-01 UTC as decimal text.</summary>
+    public const string LastRewarded = "LastRewarded";
+    /// <summary>The network day ("2026-12-30") on which any daily gift was collected last; "" before the first.</summary>
+    public const string DAILYGIFTS_TODAY = "DAILYGIFTS_TODAY";
+
     // Badges: 2 shown, anything else hidden. Game-wide, not part of the save slots.
     public const string NOTIFICATION_BOTTOM_SPIN = "NOTIFICATION_BOTTOM_SPIN";
     public const string NOTIFICATION_BOTTOM_PROFILE = "NOTIFICATION_BOTTOM_PROFILE";
@@ -144,6 +149,9 @@ public sealed partial class SaveGameManager
 
     /// <summary>Whether avatar <paramref name="n"/> (1 to 8) is owned: "PURCHASED_AVATAR1" … "PURCHASED_AVATAR8", 2 owned.</summary>
     public static string PurchasedAvatarKey(int n) => "PURCHASED_AVATAR" + N(n);
+
+    /// <summary>The network day daily gift <paramref name="n"/> (1 to 3) was collected last: "DAILYGIFTS_TODAY_REWARD1" …</summary>
+    public static string DailyGiftDayKey(int n) => DAILYGIFTS_TODAY + "_REWARD" + N(n);
 
     /// <summary>The default a story's status reads with: story 1 is selected on a fresh installation.</summary>
     public int StoryStatusDefault(int n) => n == 1 ? 3 : STORY_STATUS_DEF;
