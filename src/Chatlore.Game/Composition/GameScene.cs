@@ -41,6 +41,8 @@ public static class GameScene
         gm.dr = Manager<DailyReward>("DailyReward");
         gm.wc = Manager<DailyGiftPanel>("DailyGiftPanel");
         gm.screenm = Manager<ScreenManager>("ScreenManager");
+        gm.shopm.AddComponent<NimboAds>();
+        Manager<Clockmere>(nameof(Clockmere));
 
         ChatScreenView.Build(scene, gm);
         ShellView.Build(scene, gm);

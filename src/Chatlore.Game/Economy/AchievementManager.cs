@@ -12,6 +12,10 @@ public sealed class AchievementManager : Component
         ReachTier(5, Game.Store.GetInt(savem.ACH_MAIN_STORY_COMPLETED, savem.ACH_MAIN_STORY_COMPLETED_DEF) == 1 ? 5 : 0);
     }
 
+    /// <summary>Achievement 11, the rating: tier 5 once the player has rated the game.</summary>
+    public void CheckAch11TierNewReachedOrNot() =>
+        ReachTier(11, Game.Store.GetInt(SaveGameManager.APP_RATED, SaveGameManager.APP_RATED_DEF) == 2 ? 5 : 0);
+
     /// <summary>Achievement 12, the social page: tier 5 once the player accepted the invitation.</summary>
     public void CheckAch12TierNewReachedOrNot() =>
         ReachTier(12, Game.Store.GetInt(SaveGameManager.FACEBOOK_LIKED, SaveGameManager.FACEBOOK_LIKED_DEF) == 2 ? 5 : 0);

@@ -13,6 +13,11 @@ public sealed class DailyReward : Component
     /// <summary>The canvas of a rating button; hidden once the player rates or says no to the like-the-game question.</summary>
     public Canvas? rateButtonCanvas;
     public bool alreadyRated;
+    /// <summary>
+    /// The game's one ready flag of network time: set after every good answer and cleared after every failed attempt
+    /// (by <see cref="Clockmere"/>); read <c>Clockmere.Instance.time</c> only while it is true.
+    /// </summary>
+    public bool gotNetworkTime;
 
     /// <summary>Starts both rating countdowns from full. The once-a-second tick that runs them comes with the hourly reward.</summary>
     protected override void Start()
