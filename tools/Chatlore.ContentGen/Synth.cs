@@ -38,6 +38,51 @@ internal sealed class Synth(double seconds, int sampleRate = Synth.Rate)
         return this;
     }
 
+    /// <summary>
+    /// Adds a tone whose pitch follows <paramref name="frequency"/> (seconds since its start to Hz): howls, horns,
+    /// bleats, vibrato. Attack and release are linear, so it begins and ends without a click.
+    /// </summary>
+    public Synth Voice(double start, double length, Func<double, double> frequency, float volume, Wave wave, double attack, double release)
+    {
+        var first = (int)(start * SampleRate);
+        var count = (int)(length * SampleRate);
+        var phase = 0.0;
+        for (var i = 0; i < count && first + i < _samples.Length; i++)
+        {
+            var t = (double)i / SampleRate;
+            phase += frequency(t) / SampleRate;
+            var env = Math.Min(1, t / attack) * Math.Min(1, (length - t) / release);
+            _samples[first + i] += (float)(Shape(wave, phase) * env * volume);
+        }
+        return this;
+    }
+
+    /// <summary>Adds soft noise that swells in and out over its length (wind, surf, whispers).</summary>
+    public Synth Breath(double start, double length, float volume, int seed, float smoothing = 0.08f)
+    {
+        var random = new Random(seed);
+        var first = (int)(start * SampleRate);
+        var count = (int)(length * SampleRate);
+        var last = 0f;
+        for (var i = 0; i < count && first + i < _samples.Length; i++)
+        {
+            last += ((float)(random.NextDouble() * 2 - 1) - last) * smoothing;
+            var swell = Math.Sin(Math.PI * i / count);
+            _samples[first + i] += (float)(last * swell * swell * volume);
+        }
+        return this;
+    }
+
+    /// <summary>A struck bell: a stack of slightly out-of-tune partials, the high ones dying first.</summary>
+    public Synth Bell(double start, double frequency, float volume, double decay, double length = 0)
+    {
+        if (length <= 0) length = decay * 4;
+        (double Ratio, float Level)[] partials = [(0.5, 0.45f), (1, 1f), (1.19, 0.55f), (1.56, 0.4f), (2.0, 0.35f), (2.51, 0.22f), (3.01, 0.15f)];
+        foreach (var (ratio, level) in partials)
+            Tone(start, length, frequency * ratio, volume * level, Wave.Sine, 0.002, decay / (0.6 + ratio * 0.7));
+        return this;
+    }
+
     /// <summary>Adds a short burst of noise (from a fixed seed, so the file is the same every run).</summary>
     public Synth Noise(double start, double length, float volume, double decay, int seed)
     {

@@ -28,13 +28,17 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
     internal bool StartQueued { get; set; }
+    /// <summary>The per-frame steps this component's type overrides, and the step lists it is in.</summary>
+    internal FrameSteps OverriddenSteps { get; private set; }
+    internal FrameSteps JoinedSteps { get; set; }
     public bool IsDestroyed { get; internal set; }
 
-    internal void Bind(GameObject go, long sequence, int order)
+    internal void Bind(GameObject go, long sequence, int order, FrameSteps steps)
     {
         _gameObject = go;
         Sequence = sequence;
         Order = order;
+        OverriddenSteps = steps;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Chatlore.Engine;
 
@@ -10,6 +11,7 @@ public sealed class Game
 {
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new();
     private readonly Dictionary<Type, int> _executionOrders = new();
+    private readonly Dictionary<Type, FrameSteps> _frameSteps = new();
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private string? _pendingScene;
     private bool _inFrame;
@@ -92,6 +94,32 @@ public sealed class Game
         return order;
     }
 
+    internal FrameSteps FrameStepsOf(Type type)
+    {
+        if (!_frameSteps.TryGetValue(type, out var steps))
+        {
+            steps = Overrides(type, nameof(Component.Update), FrameSteps.Update)
+                | Overrides(type, nameof(Component.FixedUpdate), FrameSteps.FixedUpdate)
+                | Overrides(type, nameof(Component.LateUpdate), FrameSteps.LateUpdate);
+            _frameSteps[type] = steps;
+        }
+        return steps;
+    }
+
+    // A step the type does not override does nothing, so it is never called; when in doubt it is.
+    private static FrameSteps Overrides(Type type, string name, FrameSteps step)
+    {
+        try
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            return method is not null && method.DeclaringType == typeof(Component) ? FrameSteps.None : step;
+        }
+        catch (AmbiguousMatchException)
+        {
+            return step;
+        }
+    }
+
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
 
     public void RegisterScene(string name, Action<Scene> builder) => _sceneBuilders[name] = builder;
@@ -137,7 +165,7 @@ public sealed class Game
     /// 3. start steps of components enabled since the last frame;
     /// 4. fixed steps while the accumulator holds one: physics systems (the 2D physics first), physics steps of components, then the contacts that began;
     /// 5. frame steps; 6. timed sequences and repeating calls, then rewarded videos' results; 7. tweens, animators and audio;
-    /// 8. late steps; 9. UI layout; 10. draw: every camera by depth, then the canvases over them; 11. end-of-frame waits, then pending destroys and scene loads.
+    /// 8. late steps; 9. UI layout of what changed since the last one; 10. draw: every camera by depth, then the canvases over them; 11. end-of-frame waits, then pending destroys and scene loads.
     /// </summary>
     public void Frame(double realDelta)
     {

@@ -71,12 +71,17 @@ public sealed class GameObject
     private void Attach(Component c)
     {
         if (c.IsAttached) throw new InvalidOperationException("A component belongs to one object only.");
-        c.Bind(this, Scene.Game.NextSequence(), Scene.Game.ExecutionOrderOf(c.GetType()));
+        c.Bind(this, Scene.Game.NextSequence(), Scene.Game.ExecutionOrderOf(c.GetType()), Scene.Game.FrameStepsOf(c.GetType()));
         _components.Add(c);
         Scene.Game.Lifecycle.Register(c);
+        Scene.Game.Ui.OnComponentsChanged(c);
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Scene.Game.Ui.OnComponentsChanged(c);
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -143,7 +148,10 @@ public sealed class GameObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Transform.Parent?.ChildSwitched(Transform);
+        var was = ActiveInHierarchy;
         RefreshActiveInHierarchy();
+        if (ActiveInHierarchy != was) Scene.Game.Ui.MarkLayout(Transform);
     }
 
     internal void RefreshActiveInHierarchy()
@@ -152,6 +160,7 @@ public sealed class GameObject
         var now = _activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        if (now && Transform is RectTransform rt) rt.ForgetRect();
         var lifecycle = Scene.Game.Lifecycle;
         if (!now)
             foreach (var c in _components.ToArray()) lifecycle.OnObjectDeactivated(c);
@@ -159,7 +168,6 @@ public sealed class GameObject
             foreach (var c in _components.ToArray()) lifecycle.OnObjectActivated(c);
         foreach (var child in Transform.Children.ToArray())
             child.GameObject.RefreshActiveInHierarchy();
-        Scene.Game.Ui.MarkDirty();
     }
 
     /// <summary>Destroys the object and everything below it at the end of this frame.</summary>

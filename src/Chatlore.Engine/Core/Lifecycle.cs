@@ -17,6 +17,9 @@ internal sealed class Lifecycle
     private readonly List<Component> _destroyComponents = new();
     private readonly Comparison<Component> _byOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     private readonly Predicate<Component> _isGone = static c => c.IsDestroyed;
+    private readonly StepList _updates = new(FrameSteps.Update);
+    private readonly StepList _fixedUpdates = new(FrameSteps.FixedUpdate);
+    private readonly StepList _lateUpdates = new(FrameSteps.LateUpdate);
     private bool _anyDestroyed;
 
     public Lifecycle(Game game) => _game = game;
@@ -73,6 +76,7 @@ internal sealed class Lifecycle
     private void Enable(Component c)
     {
         c.EnableCalled = true;
+        if (c.Started) JoinSteps(c);
         _game.Guard(c, "enable step", static x => x.OnEnable());
         if (!c.Started && !c.StartQueued && !c.IsDestroyed)
         {
@@ -84,7 +88,22 @@ internal sealed class Lifecycle
     private void Disable(Component c)
     {
         c.EnableCalled = false;
+        LeaveSteps(c);
         _game.Guard(c, "disable step", static x => x.OnDisable());
+    }
+
+    private void JoinSteps(Component c)
+    {
+        _updates.Join(c);
+        _fixedUpdates.Join(c);
+        _lateUpdates.Join(c);
+    }
+
+    private void LeaveSteps(Component c)
+    {
+        _updates.Leave(c);
+        _fixedUpdates.Leave(c);
+        _lateUpdates.Leave(c);
     }
 
     public void OnObjectActivated(Component c)
@@ -104,7 +123,7 @@ internal sealed class Lifecycle
         if (!SceneStarted || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled) Activate(c);
         else if (c.EnableCalled) Disable(c);
-        _game.Ui.MarkDirty();
+        _game.Ui.MarkLayout(c.Transform);
     }
 
     /// <summary>Frame step: start steps of components enabled since the last frame, in execution order.</summary>
@@ -122,6 +141,7 @@ internal sealed class Lifecycle
                 if (c.IsDestroyed || c.Started) continue;
                 if (!c.IsActiveAndEnabled) continue; // started when it is next enabled
                 c.Started = true;
+                JoinSteps(c);
                 _game.Guard(c, "start step", static x => x.Start());
             }
         }
@@ -135,19 +155,10 @@ internal sealed class Lifecycle
         _all.Sort(_byOrder);
     }
 
-    public void RunUpdate() { Merge(); Each(static c => c.Update(), "frame step"); }
-    public void RunFixedUpdate() { Merge(); Each(static c => c.FixedUpdate(), "physics step"); }
-    public void RunLateUpdate() { Merge(); Each(static c => c.LateUpdate(), "late step"); }
-
-    private void Each(Action<Component> step, string what)
-    {
-        var list = _all;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) _game.Guard(c, what, step);
-        }
-    }
+    // Each walk visits the started, enabled components that override its step, in execution order.
+    public void RunUpdate() => _updates.Run(_game, static c => c.Update(), "frame step");
+    public void RunFixedUpdate() => _fixedUpdates.Run(_game, static c => c.FixedUpdate(), "physics step");
+    public void RunLateUpdate() => _lateUpdates.Run(_game, static c => c.LateUpdate(), "late step");
 
     public void Broadcast(Action<Component> message, string what)
     {
@@ -212,7 +223,6 @@ internal sealed class Lifecycle
         foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
         foreach (var c in go.Components.ToArray()) TearDown(c);
         go.Transform.DetachFromParentForDestroy();
-        _game.Ui.MarkDirty();
     }
 
     private void TearDown(Component c)
@@ -223,6 +233,7 @@ internal sealed class Lifecycle
         if (c.EnableCalled) Disable(c);
         if (c.Awoken) _game.Guard(c, "destroy step", static x => x.OnDestroy());
         c.IsDestroyed = true;
+        LeaveSteps(c);
         _anyDestroyed = true;
         c.GameObject.RemoveComponent(c);
     }

@@ -15,7 +15,10 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
 
-    // World rect, size and accumulated scale, valid while the UI's change counter has not moved.
+    // World rect, size and accumulated scale, valid while the UI's change counter has not moved and no change to this
+    // element or one above it has cleared it. A rect is refreshed after its parent's, so a stale rect has stale children.
+    // Only active elements keep theirs: changes above clear the rects of the active elements alone (a chat's hidden
+    // bubbles cost nothing when it scrolls), so a hidden element works its rect out afresh and forgets it when shown.
     private long _cacheVersion = -1;
     private Rect _worldRect;
     private Vector2 _size;
@@ -23,11 +26,21 @@ public sealed class RectTransform : Transform
 
     internal RectTransform(GameObject gameObject) : base(gameObject) { }
 
-    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; Changed(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; Changed(); } }
-    public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; Changed(); } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition == value) return; _anchoredPosition = value; Changed(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; Changed(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set => SetSizing(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => SetSizing(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; Placed(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition == value) return; _anchoredPosition = value; Placed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set => SetSizing(ref _sizeDelta, value); }
+
+    /// <summary>Laid out in this frame's layout step as the top of what depends on it; reset by the layout step.</summary>
+    internal bool LayoutQueued { get; set; }
+
+    /// <summary>The layout passes that last read this element's current width and height (see <see cref="UiSystem.NoteSizeRead"/>).</summary>
+    internal int WidthReadInPass { get; set; }
+    internal int HeightReadInPass { get; set; }
+
+    /// <summary>The layout sizes worked out for this element in the current layout pass.</summary>
+    internal LayoutSizes.Memo LayoutMemo;
 
     /// <summary>Stretches the element over its whole parent, inset by the given margins.</summary>
     public void Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
@@ -37,7 +50,7 @@ public sealed class RectTransform : Transform
         _pivot = new(0.5f, 0.5f);
         _sizeDelta = new(-(left + right), -(top + bottom));
         _anchoredPosition = new((left - right) / 2, (top - bottom) / 2);
-        Changed();
+        Resized();
     }
 
     /// <summary>Anchors and pivots the element at one point of its parent (e.g. (0.5, 0) = top centre) with a fixed size.</summary>
@@ -47,7 +60,7 @@ public sealed class RectTransform : Transform
         _pivot = pivot ?? anchor;
         _sizeDelta = size;
         _anchoredPosition = position;
-        Changed();
+        Resized();
     }
 
     /// <summary>The parent's rectangle in canvas units (the canvas's own size for a top element).</summary>
@@ -139,11 +152,57 @@ public sealed class RectTransform : Transform
         }
     }
 
+    // Local position, rotation and scale only move or scale the drawn rect: no layout size depends on them.
+    protected override void Changed() => InvalidateRects();
+
+    // Anchors and size delta set the element's size, which its own layout, its children and a layout group above read.
+    private void SetSizing(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        bool width = field.X != value.X, height = field.Y != value.Y;
+        field = value;
+        Resized(width, height);
+    }
+
+    private void Resized(bool width = true, bool height = true)
+    {
+        InvalidateRects();
+        GameObject.Scene.Game.Ui.OnResized(this, width, height);
+    }
+
+    // Pivot and anchored position only move the element; a layout group above it places it again.
+    private void Placed()
+    {
+        InvalidateRects();
+        if (Parent is RectTransform p && UiSystem.HasLayoutGroup(p)) GameObject.Scene.Game.Ui.MarkLayout(this);
+    }
+
+    /// <summary>Clears the cached rects of this element and the active UI elements below it (stopping where they are stale already).</summary>
+    internal void InvalidateRects()
+    {
+        if (_cacheVersion != GameObject.Scene.Game.Ui.Version || !GameObject.ActiveInHierarchy) return;
+        _cacheVersion = -1;
+        var children = ActiveChildren;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform child) child.InvalidateRects();
+    }
+
+    /// <summary>The element became active: its rect, kept from before, may be out of date.</summary>
+    internal void ForgetRect() => _cacheVersion = -1;
+
+    /// <summary>Clears the cached rects of every UI element in the subtree of <paramref name="t"/>, below world objects too (after a move to another parent).</summary>
+    internal static void InvalidateSubtree(Transform t)
+    {
+        if (t is RectTransform rt) rt._cacheVersion = -1;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) InvalidateSubtree(children[i]);
+    }
+
     private void Refresh()
     {
         var ui = GameObject.Scene.Game.Ui;
         var version = ui.Version;
-        if (_cacheVersion == version) return;
+        if (_cacheVersion == version && GameObject.ActiveInHierarchy) return;
 
         Rect parentWorld;
         Vector2 parentSize, parentScale;

@@ -6,6 +6,10 @@ namespace Chatlore.Engine;
 public class Transform
 {
     private readonly List<Transform> _children = new();
+    // The children switched on (ActiveSelf), in sibling order, so per-frame walks skip the hidden ones for free
+    // (a chat keeps hundreds of hidden bubbles). Kept in step for the usual changes, rebuilt after the others.
+    private readonly List<Transform> _activeChildren = new();
+    private bool _activeChildrenStale;
     private Vector2 _localPosition;
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
@@ -19,10 +23,47 @@ public class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector2 LocalPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
+    /// <summary>The children whose objects are switched on, in sibling order (active in the hierarchy when this one is).</summary>
+    internal IReadOnlyList<Transform> ActiveChildren
+    {
+        get
+        {
+            if (_activeChildrenStale)
+            {
+                _activeChildrenStale = false;
+                _activeChildren.Clear();
+                foreach (var c in _children)
+                    if (c.GameObject.ActiveSelf) _activeChildren.Add(c);
+            }
+            return _activeChildren;
+        }
+    }
+
+    /// <summary>A child's own switch changed.</summary>
+    internal void ChildSwitched(Transform child)
+    {
+        if (_activeChildrenStale) return;
+        if (!child.GameObject.ActiveSelf) _activeChildren.Remove(child);
+        else if (_children[^1] == child) _activeChildren.Add(child);
+        else _activeChildrenStale = true;
+    }
+
+    private void AddChild(Transform child)
+    {
+        _children.Add(child);
+        if (!_activeChildrenStale && child.GameObject.ActiveSelf) _activeChildren.Add(child);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        _children.Remove(child);
+        if (!_activeChildrenStale && child.GameObject.ActiveSelf) _activeChildren.Remove(child);
+    }
+
+    public Vector2 LocalPosition { get => _localPosition; set { if (_localPosition == value) return; _localPosition = value; Changed(); } }
     /// <summary>Rotation about the view axis in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get => _localRotation; set { _localRotation = value; Changed(); } }
-    public Vector2 LocalScale { get => _localScale; set { _localScale = value; Changed(); } }
+    public float LocalRotation { get => _localRotation; set { if (_localRotation == value) return; _localRotation = value; Changed(); } }
+    public Vector2 LocalScale { get => _localScale; set { if (_localScale == value) return; _localScale = value; Changed(); } }
 
     /// <summary>Local-to-world matrix, parent first.</summary>
     public Matrix3x2 WorldMatrix
@@ -49,7 +90,11 @@ public class Transform
 
     public Vector2 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
 
-    protected virtual void Changed() => GameObject.Scene.Game.Ui.MarkDirty();
+    /// <summary>
+    /// The local position, rotation or scale changed. A world object's placement concerns no one else (world objects
+    /// of the mini-games move every frame); a UI element's moves its drawn rect, never a layout size.
+    /// </summary>
+    protected virtual void Changed() { }
 
     /// <summary>Moves this object under <paramref name="parent"/> (null = scene root), as the last child.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = false)
@@ -59,12 +104,13 @@ public class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
         var world = Position;
         var scene = GameObject.Scene;
-        if (Parent is null) scene.RemoveRoot(GameObject); else Parent._children.Remove(this);
+        var old = Parent;
+        if (old is null) scene.RemoveRoot(GameObject); else old.RemoveChild(this);
         Parent = parent;
-        if (parent is null) scene.AddRoot(GameObject); else parent._children.Add(this);
+        if (parent is null) scene.AddRoot(GameObject); else parent.AddChild(this);
         if (worldPositionStays) Position = world;
-        Changed();
         GameObject.RefreshActiveInHierarchy();
+        scene.Game.Ui.OnParentChanged(this, old);
     }
 
     public int GetSiblingIndex() => Parent is null ? GameObject.Scene.RootIndexOf(GameObject) : Parent._children.IndexOf(this);
@@ -82,8 +128,9 @@ public class Transform
             var items = Parent._children;
             items.Remove(this);
             items.Insert(Math.Clamp(index, 0, items.Count), this);
+            Parent._activeChildrenStale = true;
+            GameObject.Scene.Game.Ui.MarkLayout(Parent);
         }
-        Changed();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -114,8 +161,10 @@ public class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        if (Parent is null) GameObject.Scene.RemoveRoot(GameObject);
-        else Parent._children.Remove(this);
+        var old = Parent;
+        if (old is null) GameObject.Scene.RemoveRoot(GameObject);
+        else old.RemoveChild(this);
         Parent = null;
+        if (old is not null) GameObject.Scene.Game.Ui.MarkLayout(old);
     }
 }

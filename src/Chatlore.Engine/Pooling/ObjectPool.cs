@@ -12,6 +12,9 @@ public sealed class ObjectPool : Component
 {
     private readonly Dictionary<Template, Stack<GameObject>> _idle = new();
     private readonly Dictionary<GameObject, Template> _spawned = new();
+    // Destroyed copies handed out are dropped once the record has doubled since the last look, so spawning stays
+    // cheap however many copies are out (every query skips destroyed copies anyway).
+    private int _spawnedPruneAt = 16;
 
     /// <summary>Builds copies up to <paramref name="count"/> despawned ones, so spawning them later builds nothing.</summary>
     public void Prewarm(Template template, int count)
@@ -116,7 +119,7 @@ public sealed class ObjectPool : Component
         return idle;
     }
 
-    /// <summary>Drops destroyed copies, waiting or handed out.</summary>
+    /// <summary>Drops destroyed copies: waiting ones at once, handed-out ones now and then.</summary>
     private void Prune(Stack<GameObject> idle)
     {
         var anyDead = false;
@@ -127,11 +130,13 @@ public sealed class ObjectPool : Component
             idle.Clear();
             foreach (var g in alive) idle.Push(g);
         }
+        if (_spawned.Count < _spawnedPruneAt) return;
         List<GameObject>? gone = null;
         foreach (var go in _spawned.Keys)
             if (go.IsDestroyed) (gone ??= new()).Add(go);
         if (gone is not null)
             foreach (var go in gone) _spawned.Remove(go);
+        _spawnedPruneAt = Math.Max(16, _spawned.Count * 2);
     }
 
     private void Send(GameObject go, bool spawned)

@@ -13,7 +13,19 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1080, 1920);
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    private Vector2 _referenceResolution = DefaultReferenceResolution;
+
+    /// <summary>The canvas size the UI is designed for; every rect below follows it.</summary>
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            if (_referenceResolution == value) return;
+            _referenceResolution = value;
+            if (IsAttached) Game.Ui.MarkDirty();
+        }
+    }
 
     public int SortOrder { get; set; }
 
@@ -51,5 +63,9 @@ public sealed class Canvas : Component
         Game.Ui.MarkDirty();
     }
 
-    protected internal override void OnDestroy() => Game.Ui.Unregister(this);
+    protected internal override void OnDestroy()
+    {
+        Game.Ui.Unregister(this);
+        Game.Ui.MarkDirty();
+    }
 }

@@ -37,6 +37,9 @@ public abstract class Graphic : Component, ICanvasDrawable, IColorTarget, IAlpha
 
     public abstract void DrawOnCanvas(IRenderer renderer, in CanvasDrawContext context);
 
+    /// <summary>The area the graphic can draw on, in canvas units (what drawing outside a viewport is culled by).</summary>
+    internal virtual Rect DrawnBounds() => RectTransform.WorldRect;
+
     /// <summary>Layout sizes the graphic asks for (0 = none).</summary>
     internal virtual float LayoutWidth => 0;
     internal virtual float LayoutHeight(float width) => 0;

@@ -29,7 +29,7 @@ public sealed class Image : Graphic
         {
             if (_sprite == value) return;
             _sprite = value;
-            if (IsAttached) Game.Ui.MarkDirty();
+            if (IsAttached) Game.Ui.MarkLayout(Transform);
         }
     }
 
@@ -91,6 +91,16 @@ public sealed class Image : Graphic
             return;
         }
         renderer.DrawTexture(sprite.Texture, source, context.ToScreenTurned(rect), color, context.TurnDegrees);
+    }
+
+    // A turned picture reaches as far as the circle through its corners.
+    internal override Rect DrawnBounds()
+    {
+        var rect = RectTransform.WorldRect;
+        if (Type != ImageType.Simple || _sprite is null || Transform.Rotation == 0) return rect;
+        var reach = rect.Size.Length() / 2;
+        var centre = rect.Center;
+        return new Rect(centre.X - reach, centre.Y - reach, reach * 2, reach * 2);
     }
 
     private static Rect FitAspect(Rect r, float aspect)

@@ -3,18 +3,24 @@ using System.Numerics;
 namespace Chatlore.Engine;
 
 /// <summary>
-/// Canvases, layout, pointer events and drawing of the UI. Layout runs once a frame, only after something
-/// changed (a rect, an activation, a text); drawing walks each canvas depth first, parents before children and
-/// siblings in order; taps hit the topmost graphic that takes them, in exactly the reverse of that order.
+/// Canvases, layout, pointer events and drawing of the UI. Layout runs once a frame, only over what changed: a
+/// change to an element's size, content, activation or children queues the top of what depends on it (the element,
+/// or the highest of the layout groups directly above it), and the layout step lays out those subtrees alone. Moving
+/// an element (local position, scale, rotation) only refreshes its rect. Drawing walks each canvas depth first,
+/// parents before children and siblings in order, and skips graphics wholly outside their clipping viewport; taps hit
+/// the topmost graphic that takes them, in exactly the reverse of that order.
 /// </summary>
 public sealed class UiSystem
 {
     private const int MaxLayoutPasses = 3;
     private readonly Game _game;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<RectTransform> _layoutRoots = new();
     private readonly PointerDispatcher _pointer;
-    private bool _dirty = true;
+    private bool _layoutAll = true;
     private bool _inLayout;
+    private int _layoutPass;
+    private bool _staleRead;
     private long _version;
     private Vector2 _screen;
     private int _registrations;
@@ -39,16 +45,21 @@ public sealed class UiSystem
     /// </summary>
     public bool PressTakenByUi => _pointer.PressTaken;
 
-    /// <summary>Something that affects rects or layout changed; rects are recomputed and layout runs before the next draw.</summary>
+    /// <summary>Something that affects every rect or layout changed: all rects are recomputed and the whole UI is laid out before the next draw.</summary>
     public void MarkDirty()
     {
         _version++;
-        if (!_inLayout) _dirty = true;
+        if (_inLayout) _staleRead = true;
+        else _layoutAll = true;
     }
 
-    internal bool IsDirty => _dirty;
+    /// <summary>The layout pass running now, 0 outside layout.</summary>
+    internal int CurrentLayoutPass => _inLayout ? _layoutPass : 0;
 
-    /// <summary>Counts every change to UI geometry; rect caches compare against it.</summary>
+    /// <summary>True while the layout step has work: something changed since the last layout.</summary>
+    internal bool LayoutPending => _layoutAll || _layoutRoots.Count > 0;
+
+    /// <summary>Counts the changes that touch every rect (window size, canvases, scene loads); rect caches compare against it.</summary>
     internal long Version
     {
         get
@@ -57,9 +68,76 @@ public sealed class UiSystem
             {
                 _screen = _game.ScreenSize;
                 _version++;
-                _dirty = true;
+                _layoutAll = true;
             }
             return _version;
+        }
+    }
+
+    /// <summary>
+    /// A change at <paramref name="t"/> that layout reads (its children, activation, content or size): queues the top
+    /// of what depends on it for this frame's layout step. World objects outside any UI tree queue nothing.
+    /// </summary>
+    internal void MarkLayout(Transform t)
+    {
+        // Changes made by the layout itself are followed by the stale-read check of the pass.
+        if (_inLayout || _layoutAll) return;
+        var rt = NearestRect(t);
+        if (rt is null) return;
+        // A layout group arranges its children from their sizes, so a change below one is laid out from the group.
+        while (rt.Parent is RectTransform p && HasLayoutGroup(p)) rt = p;
+        if (rt.LayoutQueued) return;
+        rt.LayoutQueued = true;
+        _layoutRoots.Add(rt);
+    }
+
+    private static RectTransform? NearestRect(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t is RectTransform rt) return rt;
+        return null;
+    }
+
+    internal static bool HasLayoutGroup(RectTransform rt)
+    {
+        var comps = rt.GameObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is LayoutGroup { Enabled: true }) return true;
+        return false;
+    }
+
+    /// <summary>A component was added to an object or removed from it: layout reads groups, fitters, sizes and graphics.</summary>
+    internal void OnComponentsChanged(Component c)
+    {
+        if (c is LayoutGroup or ContentSizeFitter or LayoutElement or Graphic) MarkLayout(c.Transform);
+    }
+
+    /// <summary>An element's anchors or size delta changed, along the axes given.</summary>
+    internal void OnResized(RectTransform rt, bool width, bool height)
+    {
+        if (!_inLayout) MarkLayout(rt);
+        else if ((width && rt.WidthReadInPass == _layoutPass) || (height && rt.HeightReadInPass == _layoutPass)) _staleRead = true;
+    }
+
+    /// <summary>
+    /// Layout read the current width (axis 0) or height (axis 1) of <paramref name="rt"/> rather than one computed from
+    /// content: should the pass change it afterwards, the pass is repeated, since what was placed from it is out of date.
+    /// </summary>
+    internal void NoteSizeRead(RectTransform rt, int axis)
+    {
+        if (!_inLayout) return;
+        if (axis == 0) rt.WidthReadInPass = _layoutPass;
+        else rt.HeightReadInPass = _layoutPass;
+    }
+
+    /// <summary><paramref name="t"/> moved from <paramref name="oldParent"/> to its parent now.</summary>
+    internal void OnParentChanged(Transform t, Transform? oldParent)
+    {
+        if (oldParent is not null) MarkLayout(oldParent);
+        if (t is RectTransform || NearestRect(t.Parent) is not null)
+        {
+            RectTransform.InvalidateSubtree(t);
+            MarkLayout(t);
         }
     }
 
@@ -131,27 +209,64 @@ public sealed class UiSystem
     internal void Layout()
     {
         _ = Version;
-        if (!_dirty) return;
+        if (!LayoutPending) return;
         _inLayout = true;
         try
         {
-            // A pass can change sizes an earlier node read (a fitted child inside a group); repeat until stable.
-            for (var pass = 0; pass < MaxLayoutPasses; pass++)
+            if (_layoutAll)
             {
-                var before = _version;
                 for (var i = 0; i < _canvases.Count; i++)
+                    if (LaidOut(_canvases[i])) LayOutUntilStable(_canvases[i].Transform);
+            }
+            else
+            {
+                for (var i = 0; i < _layoutRoots.Count; i++)
                 {
-                    var c = _canvases[i];
-                    if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy || !c.IsRootCanvas) continue;
-                    LayoutNode(c.Transform);
+                    var root = _layoutRoots[i];
+                    if (root.GameObject.ActiveInHierarchy && !root.GameObject.IsDestroyed && !QueuedAbove(root)) LayOutRoot(root);
                 }
-                if (_version == before) break;
             }
         }
         finally
         {
             _inLayout = false;
-            _dirty = false;
+            _layoutAll = false;
+            foreach (var root in _layoutRoots) root.LayoutQueued = false;
+            _layoutRoots.Clear();
+        }
+    }
+
+    private static bool LaidOut(Canvas c) => !c.IsDestroyed && c.GameObject.ActiveInHierarchy && c.IsRootCanvas;
+
+    private static bool QueuedAbove(RectTransform rt)
+    {
+        for (var t = rt.Parent; t is not null; t = t.Parent)
+            if (t is RectTransform { LayoutQueued: true }) return true;
+        return false;
+    }
+
+    // Only what lies under a canvas is laid out: a queued element above every canvas lays out the canvases below it.
+    private void LayOutRoot(RectTransform root)
+    {
+        if (RootCanvasOf(root.GameObject) is { } canvas)
+        {
+            if (_canvases.Contains(canvas) && LaidOut(canvas)) LayOutUntilStable(root);
+            return;
+        }
+        for (var i = 0; i < _canvases.Count; i++)
+            if (LaidOut(_canvases[i]) && _canvases[i].Transform.IsChildOf(root)) LayOutUntilStable(_canvases[i].Transform);
+    }
+
+    // A pass that changes a size it read earlier (a child's own fitter inside a group that keeps its children's
+    // sizes) placed something from the old size: repeat it, a few times at most.
+    private void LayOutUntilStable(Transform root)
+    {
+        for (var pass = 0; pass < MaxLayoutPasses; pass++)
+        {
+            _layoutPass++;
+            _staleRead = false;
+            LayoutNode(root);
+            if (!_staleRead) break;
         }
     }
 
@@ -164,7 +279,8 @@ public sealed class UiSystem
             if (comps[i] is ContentSizeFitter { Enabled: true } f) f.Fit();
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is LayoutGroup { Enabled: true } g) g.Arrange();
-        for (var i = 0; i < t.ChildCount; i++) LayoutNode(t.GetChild(i));
+        var children = t.ActiveChildren;
+        for (var i = 0; i < children.Count; i++) LayoutNode(children[i]);
     }
 
     // ---- Drawing ------------------------------------------------------------------------------------------
@@ -176,12 +292,14 @@ public sealed class UiSystem
         {
             var c = _canvases[i];
             if (!Drawable(c)) continue;
-            DrawNode(c.Transform, renderer, c.Scale, 1f, Matrix3x2.Identity, 0);
+            DrawNode(c.Transform, renderer, c.Scale, 1f, Matrix3x2.Identity, 0, clipped: false, default);
         }
     }
 
     // Hit tests stay unturned: a turned element takes taps where it would lie unturned.
-    private void DrawNode(Transform t, IRenderer renderer, float scale, float alpha, Matrix3x2 turn, float turnDegrees)
+    // clip: the visible part of the viewports above, in canvas units, when clipped.
+    private void DrawNode(Transform t, IRenderer renderer, float scale, float alpha, Matrix3x2 turn, float turnDegrees,
+        bool clipped, Rect clip)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
@@ -192,7 +310,7 @@ public sealed class UiSystem
             var c = comps[i];
             if (c is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
             else if (c is Canvas { Enabled: false }) return;
-            else if (c is IClipper clip && c.Enabled) clipper = clip;
+            else if (c is IClipper found && c.Enabled) clipper = found;
         }
         if (alpha <= 0) return;
         if (t is RectTransform rt && rt.LocalRotation != 0)
@@ -205,6 +323,9 @@ public sealed class UiSystem
         {
             var c = comps[i];
             if (c is not ICanvasDrawable d || !c.Enabled || c.IsDestroyed) continue;
+            // A graphic wholly outside its viewport (a bubble scrolled out of the chat) would draw nothing visible.
+            // A turned graphic's drawn bounds differ from its laid-out rect, so it is never culled.
+            if (clipped && turnDegrees == 0 && c is Graphic graphic && !graphic.DrawnBounds().Overlaps(clip)) continue;
             try
             {
                 d.DrawOnCanvas(renderer, context);
@@ -214,8 +335,15 @@ public sealed class UiSystem
                 _game.ReportException(c, "drawing", e);
             }
         }
-        if (clipper is not null) renderer.PushClip(context.ToScreen(clipper.ClipRect));
-        for (var i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), renderer, scale, alpha, turn, turnDegrees);
+        if (clipper is not null)
+        {
+            var own = clipper.ClipRect;
+            clip = clipped ? clip.Intersect(own) : own;
+            clipped = true;
+            renderer.PushClip(context.ToScreen(own));
+        }
+        var children = t.ActiveChildren;
+        for (var i = 0; i < children.Count; i++) DrawNode(children[i], renderer, scale, alpha, turn, turnDegrees, clipped, clip);
         if (clipper is not null) renderer.PopClip();
     }
 
@@ -254,7 +382,8 @@ public sealed class UiSystem
             if (comps[i] is Text { Enabled: true, IsDestroyed: false } text && text.Color.A * text.Tint.A * alpha > 0.001f
                 && text.PlainText.Length > 0 && text.ShownRect().Overlaps(view))
                 into.Add(text.PlainText);
-        for (var i = 0; i < t.ChildCount; i++) CollectTexts(t.GetChild(i), alpha, childView, into);
+        var children = t.ActiveChildren;
+        for (var i = 0; i < children.Count; i++) CollectTexts(children[i], alpha, childView, into);
     }
 
     // ---- Hit testing --------------------------------------------------------------------------------------
@@ -308,8 +437,11 @@ public sealed class UiSystem
             }
         }
         if (!childClipped || childClip.Contains(p))
-            for (var i = t.ChildCount - 1; i >= 0; i--)
-                if (HitNode(t.GetChild(i), p, childClipped, childClip) is { } hit) return hit;
+        {
+            var children = t.ActiveChildren;
+            for (var i = children.Count - 1; i >= 0; i--)
+                if (HitNode(children[i], p, childClipped, childClip) is { } hit) return hit;
+        }
         if (clipped && !clip.Contains(p)) return null;
         for (var i = comps.Count - 1; i >= 0; i--)
             if (comps[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } g && g.Raycast(p)) return g;
@@ -320,8 +452,7 @@ public sealed class UiSystem
 
     internal void ProcessInput(Input input)
     {
-        _ = Version;
-        if (_dirty) Layout();
+        Layout();
         _pointer.Process(input);
         if (FocusedInput is { } field)
         {

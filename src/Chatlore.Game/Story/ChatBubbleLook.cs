@@ -32,12 +32,15 @@ public static class ChatBubbleLook
 
     public const string PlayIcon = "Images/UI/Icons/Play";
 
-    /// <summary>The partner's avatar picture.</summary>
-    public const string PartnerAvatar = "Images/UI/Avatars/Avatar01";
+    /// <summary>The partner's portrait (Ruzaro, in every story; content/cast.json lists it).</summary>
+    public const string PartnerAvatar = "Images/Cast/Partner";
 
-    /// <summary>The narrating character's avatar and tint: one of the generated avatars, tinted by the character code.</summary>
+    /// <summary>
+    /// The portrait of description speaker <paramref name="code"/> ("00" to "44", the same character in every story;
+    /// content/cast.json lists who each is), shown untinted.
+    /// </summary>
     public static (string Picture, Color Tint) CharacterAvatar(int code) =>
-        ("Images/UI/Avatars/Avatar0" + (2 + code % 7), Hue(code * 0.618f));
+        ("Images/Cast/Char" + code.ToString("00", System.Globalization.CultureInfo.InvariantCulture), Color.White);
 
     public enum Side { Left, Right }
 
@@ -142,12 +145,5 @@ public static class ChatBubbleLook
         text.Color = color;
         text.RaycastTarget = false;
         return text;
-    }
-
-    private static Color Hue(float h)
-    {
-        h -= MathF.Floor(h);
-        float Channel(float offset) => 0.55f + 0.45f * MathF.Cos(MathF.Tau * (h + offset));
-        return new Color(Channel(0), Channel(2f / 3), Channel(1f / 3));
     }
 }

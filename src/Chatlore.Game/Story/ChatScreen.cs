@@ -98,9 +98,9 @@ public sealed class ChatScreen : Component
     /// <summary>The stories' own music names and the clip each plays; any other name is a clip under "Audio/".</summary>
     private static readonly Dictionary<string, string> StoryMusic = new(StringComparer.Ordinal)
     {
-        ["sound_zeppelin"] = "Music/Loop",
-        ["sound_dayforest"] = "Music/Loop",
-        ["sound_silentroom"] = "Music/Loop",
+        ["sound_zeppelin"] = "Music/Zeppelin",
+        ["sound_dayforest"] = "Music/DayForest",
+        ["sound_silentroom"] = "Music/SilentRoom",
     };
 
     /// <summary>

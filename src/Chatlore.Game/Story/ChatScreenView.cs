@@ -69,11 +69,11 @@ public static class ChatScreenView
     /// </summary>
     private static readonly (string Name, string Picture)[] StoryBackgrounds =
     [
-        ("background_zeppelin_out", "Images/Backgrounds/Dusk"),
-        ("background_kishegyek", "Images/Backgrounds/Dawn"),
-        ("background_tavern", "Images/Backgrounds/Night"),
-        ("background_maze", "Images/Backgrounds/Day"),
-        ("background_forest", "Images/Backgrounds/Forest"),
+        ("background_zeppelin_out", "Images/Backgrounds/Defaults/ZeppelinOut"),
+        ("background_kishegyek", "Images/Backgrounds/Defaults/Kishegyek"),
+        ("background_tavern", "Images/Backgrounds/Defaults/Tavern"),
+        ("background_maze", "Images/Backgrounds/Defaults/Maze"),
+        ("background_forest", "Images/Backgrounds/Defaults/Forest"),
     ];
 
     private static readonly Color ScrollbarColor = new(1, 1, 1, 0.35f);

@@ -1,3 +1,4 @@
+using Chatlore.Game.Tests.Content;
 using Chatlore.StoryCheck;
 
 namespace Chatlore.Game.Tests.Tools;
@@ -8,7 +9,7 @@ public sealed class ShippedStoriesTests
     [Fact]
     public void Every_shipped_story_checks_clean()
     {
-        var stories = FindStoriesFolder() is { } folder ? Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal).ToArray() : [];
+        var stories = ShippedContent.Folder is null ? [] : Directory.GetFiles(ShippedContent.StoriesFolder, "*.txt").Order(StringComparer.Ordinal).ToArray();
         Assert.True(stories.Length > 0, "no story scripts found in content/stories/");
 
         var output = new StringWriter();
@@ -20,15 +21,4 @@ public sealed class ShippedStoriesTests
     private static string Summaries(StringWriter output) => string.Join('\n', output.ToString().Split('\n')
         .Where(l => !l.StartsWith("Robot started", StringComparison.Ordinal) && !l.StartsWith("Good test", StringComparison.Ordinal)
             && !l.StartsWith("Question Answer", StringComparison.Ordinal)));
-
-    private static string? FindStoriesFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Chatlore.sln"))) continue;
-            var stories = Path.Combine(dir.FullName, "content", "stories");
-            return Directory.Exists(stories) ? stories : null;
-        }
-        return null;
-    }
 }

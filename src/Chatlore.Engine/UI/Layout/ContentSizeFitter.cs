@@ -15,7 +15,7 @@ public sealed class ContentSizeFitter : Component
 
     private void Dirty()
     {
-        if (IsAttached) Game.Ui.MarkDirty();
+        if (IsAttached) Game.Ui.MarkLayout(Transform);
     }
 
     internal void Fit()

@@ -23,9 +23,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     private int CountChildren()
     {
         var n = 0;
-        var t = Transform;
-        for (var i = 0; i < t.ChildCount; i++)
-            if (t.GetChild(i) is RectTransform c && !LayoutSizes.Ignored(c)) n++;
+        var children = Transform.ActiveChildren;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform c && !LayoutSizes.Ignored(c)) n++;
         return n;
     }
 
@@ -55,7 +55,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     }
 
     internal override float MinWidth() => _constraint == GridConstraint.FixedColumnCount ? Extent(_constraintCount, 0).X : Extent(1, 0).X;
-    internal override float MinHeight() => PreferredFor(RectTransform.Size.X).Y;
+    internal override float MinHeight() => PreferredFor(LayoutSizes.CurrentWidth(RectTransform)).Y;
     internal override float PreferredWidth() => PreferredFor(float.PositiveInfinity).X;
     internal override float PreferredHeight(float width) => PreferredFor(width).Y;
 
@@ -70,11 +70,11 @@ public sealed class GridLayoutGroup : LayoutGroup
         var extent = Extent(usedCols, rows);
         var startX = Padding.Left + (size.X - extent.X) * ChildAlignment.Horizontal();
         var startY = Padding.Top + (size.Y - extent.Y) * ChildAlignment.Vertical();
-        var t = Transform;
+        var children = Transform.ActiveChildren;
         var k = 0;
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (t.GetChild(i) is not RectTransform c || LayoutSizes.Ignored(c)) continue;
+            if (children[i] is not RectTransform c || LayoutSizes.Ignored(c)) continue;
             var col = k % cols;
             var row = k / cols;
             SetChildAlongAxis(c, 0, startX + col * (_cellSize.X + _spacing.X), _cellSize.X, true);

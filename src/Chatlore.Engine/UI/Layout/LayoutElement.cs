@@ -22,7 +22,7 @@ public sealed class LayoutElement : Component
         set
         {
             _ignoreLayout = value;
-            if (IsAttached) Game.Ui.MarkDirty();
+            if (IsAttached) Game.Ui.MarkLayout(Transform);
         }
     }
 
@@ -30,6 +30,6 @@ public sealed class LayoutElement : Component
     {
         if (field == value) return;
         field = value;
-        if (IsAttached) Game.Ui.MarkDirty();
+        if (IsAttached) Game.Ui.MarkLayout(Transform);
     }
 }

@@ -14,7 +14,7 @@ public abstract class LayoutGroup : Component
 
     protected void Dirty()
     {
-        if (IsAttached) Game.Ui.MarkDirty();
+        if (IsAttached) Game.Ui.MarkLayout(Transform);
     }
 
     internal abstract void Arrange();
@@ -26,21 +26,20 @@ public abstract class LayoutGroup : Component
     /// <summary>Places a child along one axis: its top (or left) edge at <paramref name="position"/> from the group's edge.</summary>
     protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size, bool setSize)
     {
-        var current = child.Size;
         var amin = child.AnchorMin;
         var amax = child.AnchorMax;
         var pos = child.AnchoredPosition;
         var delta = child.SizeDelta;
         if (axis == 0)
         {
-            if (!setSize) size = current.X;
+            if (!setSize) size = LayoutSizes.CurrentWidth(child);
             amin.X = amax.X = 0;
             delta.X = size;
             pos.X = position + size * child.Pivot.X;
         }
         else
         {
-            if (!setSize) size = current.Y;
+            if (!setSize) size = LayoutSizes.CurrentHeight(child);
             amin.Y = amax.Y = 0;
             delta.Y = size;
             pos.Y = position + size * child.Pivot.Y;

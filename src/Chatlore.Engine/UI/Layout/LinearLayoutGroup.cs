@@ -38,8 +38,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
     // Width a child gets on the cross axis of a column, which its preferred height depends on.
     private float ChildWidthIn(RectTransform c, float innerWidth)
     {
-        if (MainAxis == 0) return _controlWidth ? LayoutSizes.PreferredWidth(c) : c.Size.X;
-        return _controlWidth ? CrossWidth(c, innerWidth) : c.Size.X;
+        if (MainAxis == 0) return _controlWidth ? LayoutSizes.PreferredWidth(c) : LayoutSizes.CurrentWidth(c);
+        return _controlWidth ? CrossWidth(c, innerWidth) : LayoutSizes.CurrentWidth(c);
     }
 
     private float Preferred(RectTransform c, int axis, float innerWidth) =>
@@ -53,22 +53,23 @@ public abstract class LinearLayoutGroup : LayoutGroup
         return Math.Clamp(inner, min, MathF.Max(min, LayoutSizes.PreferredWidth(c)));
     }
 
+    // Minimum sizes add up the children's minimums, which no width changes.
     internal override float MinWidth() => Total(0, min: true, width: 0);
-    internal override float MinHeight() => Total(1, min: true, width: RectTransform.Size.X);
+    internal override float MinHeight() => Total(1, min: true, width: 0);
     internal override float PreferredWidth() => Total(0, min: false, width: 0);
     internal override float PreferredHeight(float width) => Total(1, min: false, width: width);
 
     private float Total(int axis, bool min, float width)
     {
-        var t = Transform;
+        var children = Transform.ActiveChildren;
         var innerWidth = width - PaddingSum(0);
         float sum = 0, max = 0;
         var n = 0;
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (t.GetChild(i) is not RectTransform c || LayoutSizes.Ignored(c)) continue;
+            if (children[i] is not RectTransform c || LayoutSizes.Ignored(c)) continue;
             var v = min ? Min(c, axis) : Preferred(c, axis, innerWidth);
-            if (!min && !Control(axis)) v = axis == 0 ? c.Size.X : c.Size.Y;
+            if (!min && !Control(axis)) v = LayoutSizes.Current(c, axis);
             sum += v;
             max = MathF.Max(max, v);
             n++;
@@ -84,16 +85,16 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var innerMain = (MainAxis == 0 ? size.X : size.Y) - PaddingSum(MainAxis);
         var innerCross = (cross == 0 ? size.X : size.Y) - PaddingSum(cross);
         var innerWidth = size.X - PaddingSum(0);
-        var t = Transform;
+        var children = Transform.ActiveChildren;
 
         // A column sets widths first: the children's heights depend on them.
-        if (MainAxis == 1) PlaceCross(t, cross, innerCross);
+        if (MainAxis == 1) PlaceCross(children, cross, innerCross);
 
         float totalMin = 0, totalPref = 0, totalFlex = 0;
         var n = 0;
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (t.GetChild(i) is not RectTransform c || LayoutSizes.Ignored(c)) continue;
+            if (children[i] is not RectTransform c || LayoutSizes.Ignored(c)) continue;
             totalMin += Min(c, MainAxis);
             totalPref += Preferred(c, MainAxis, innerWidth);
             totalFlex += Flex(c, MainAxis);
@@ -106,26 +107,26 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var spare = control && room > totalPref && totalFlex > 0 ? room - totalPref : 0;
 
         float used = spacing;
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (t.GetChild(i) is not RectTransform c || LayoutSizes.Ignored(c)) continue;
+            if (children[i] is not RectTransform c || LayoutSizes.Ignored(c)) continue;
             used += MainSize(c, control, shrink, spare, totalFlex, innerWidth);
         }
         var pos = PaddingStart(MainAxis) + (innerMain - used) * AlignmentOn(MainAxis);
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (t.GetChild(i) is not RectTransform c || LayoutSizes.Ignored(c)) continue;
+            if (children[i] is not RectTransform c || LayoutSizes.Ignored(c)) continue;
             var s = MainSize(c, control, shrink, spare, totalFlex, innerWidth);
             SetChildAlongAxis(c, MainAxis, pos, s, control);
             pos += s + _spacing;
         }
 
-        if (MainAxis == 0) PlaceCross(t, cross, innerCross);
+        if (MainAxis == 0) PlaceCross(children, cross, innerCross);
     }
 
     private float MainSize(RectTransform c, bool control, float shrink, float spare, float totalFlex, float innerWidth)
     {
-        if (!control) return MainAxis == 0 ? c.Size.X : c.Size.Y;
+        if (!control) return LayoutSizes.Current(c, MainAxis);
         var min = Min(c, MainAxis);
         var pref = Preferred(c, MainAxis, innerWidth);
         var s = min + (pref - min) * shrink;
@@ -133,15 +134,15 @@ public abstract class LinearLayoutGroup : LayoutGroup
         return s;
     }
 
-    private void PlaceCross(Transform t, int axis, float inner)
+    private void PlaceCross(IReadOnlyList<Transform> children, int axis, float inner)
     {
         var control = Control(axis);
         var align = AlignmentOn(axis);
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (t.GetChild(i) is not RectTransform c || LayoutSizes.Ignored(c)) continue;
+            if (children[i] is not RectTransform c || LayoutSizes.Ignored(c)) continue;
             float s;
-            if (!control) s = axis == 0 ? c.Size.X : c.Size.Y;
+            if (!control) s = LayoutSizes.Current(c, axis);
             else if (axis == 1) s = CrossHeight(c, inner);
             else s = CrossWidth(c, inner);
             SetChildAlongAxis(c, axis, PaddingStart(axis) + (inner - s) * align, s, control);

@@ -129,7 +129,7 @@ public sealed class Text : Graphic
     private void Invalidate()
     {
         _parsed = false;
-        if (IsAttached) Game.Ui.MarkDirty();
+        if (IsAttached) Game.Ui.MarkLayout(Transform);
     }
 
     private void EnsureParsed()
@@ -209,6 +209,8 @@ public sealed class Text : Graphic
             renderer.DrawText(p.Text, context.ToScreenTurned(canvasPos), run.Size * scale.Y * context.Scale, color, run.Bold, run.Italic, context.TurnDegrees);
         }
     }
+
+    internal override Rect DrawnBounds() => ShownRect();
 
     /// <summary>The label's rect grown to the text block it draws (text may overflow its rect), in canvas units.</summary>
     internal Rect ShownRect()
