@@ -13,8 +13,10 @@ namespace Chatlore.Game.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null)
-        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize)
+    /// <param name="configure">Changes the fakes before the game starts (a real time client, a data folder of the test's own).</param>
+    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null,
+        Func<GameServices, GameServices>? configure = null)
+        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize, configure)
     {
     }
 
@@ -24,7 +26,8 @@ public sealed class GameFixture : IDisposable
     {
     }
 
-    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize)
+    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize,
+        Func<GameServices, GameServices>? configure = null)
     {
         LogSink = new MemoryLogSink();
         var log = new Log(LogSink);
@@ -34,6 +37,7 @@ public sealed class GameFixture : IDisposable
             Analytics = Analytics,
             Random = new SeededRandom(seed),
         };
+        if (configure is not null) Services = configure(Services);
         Host = new HeadlessHost(Services);
         // The screen's shape is read when the scene is built, as a phone's is at start.
         if (screenSize is { } size) Host.Game.ScreenSize = size;

@@ -12,7 +12,8 @@ namespace Chatlore.Engine;
 /// exactly 48 bytes, is a server's (mode 4) from stratum 1 to 15 (0 is a kiss-o'-death), with a synchronised clock
 /// (leap indicator not 3), echoes our random transmit timestamp as its originate timestamp, and carries a transmit
 /// time. The server's address is looked up once and kept while exchanges succeed; after a failure the name is
-/// looked up again.
+/// looked up again and an address other than the one that failed is preferred (an IPv6 address first in the answer
+/// on a machine without IPv6 routes must not end network time for the run).
 /// </summary>
 public sealed class SntpClient : INetworkTimeSource
 {
@@ -22,6 +23,7 @@ public sealed class SntpClient : INetworkTimeSource
 
     private readonly Func<string, IPAddress[]> _lookUp;
     private volatile Server? _server;
+    private volatile IPEndPoint? _lastFailed;
 
     private sealed record Server(string Host, int Port, IPEndPoint EndPoint);
 
@@ -46,11 +48,13 @@ public sealed class SntpClient : INetworkTimeSource
                 return NetworkTimeAnswer.Failed($"the time server '{host}' could not be looked up ({e.Message})");
             }
             if (addresses.Length == 0) return NetworkTimeAnswer.Failed($"the time server '{host}' has no address");
-            endPoint = new IPEndPoint(addresses[0], port);
+            var failed = _lastFailed;
+            var address = addresses.FirstOrDefault(a => failed is null || !new IPEndPoint(a, port).Equals(failed)) ?? addresses[0];
+            endPoint = new IPEndPoint(address, port);
             _server = new Server(host, port, endPoint);
         }
         var answer = Exchange(endPoint, timeout);
-        if (!answer.Ok) _server = null;
+        if (!answer.Ok) (_server, _lastFailed) = (null, endPoint);
         return answer with { Failure = answer.Failure is { } why ? $"{why} (server {host} at {endPoint})" : null };
     }
 
