@@ -62,7 +62,8 @@ public sealed class RateUsManager : Component
     public void SendEmail()
     {
         var s = rateUsSettings;
-        var url = "mailto:" + EscapeUrl(s.email) + "?subject=" + EscapeUrl(s.subject) + "&body=" + EscapeUrl(s.body);
+        // The address keeps its "@": escaped, the link is no mail address and never opens.
+        var url = "mailto:" + EscapeUrl(s.email).Replace("%40", "@") + "?subject=" + EscapeUrl(s.subject) + "&body=" + EscapeUrl(s.body);
         Log.Info("url to open : " + url);
         Game.Services.Links.Open(url);
     }

@@ -12,10 +12,9 @@ public sealed class StarsManager : Component
 
     public Image[] stars = [];
 
-    /// <summary>No star is lit; the listeners of an earlier scene's row are gone with it.</summary>
+    /// <summary>No star is lit.</summary>
     protected override void Awake()
     {
-        onNewratingEvent = null;
         foreach (var star in stars) SetStarFill(star, false);
     }
 
