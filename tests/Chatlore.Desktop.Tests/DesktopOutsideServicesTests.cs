@@ -4,6 +4,7 @@ using Chatlore.Game.Core;
 namespace Chatlore.Desktop.Tests;
 
 /// <summary>The desktop's share dialog and sponsor card in the game, headless, with the services the program builds.</summary>
+[Collection(DesktopScene.Collection)]
 public sealed class DesktopOutsideServicesTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("chatlore-desktop-outside-").FullName;
@@ -90,4 +91,11 @@ internal static class LoopbackTime
 {
     public static void Write(string dataFolder) =>
         File.WriteAllText(Path.Combine(dataFolder, NetworkTimeSettings.AssetName + ".json"), """{ "host": "127.0.0.1", "port": 9 }""");
+}
+
+/// <summary>Tests that build the game scene share the hub's static and never run in parallel with each other.</summary>
+[CollectionDefinition(Collection, DisableParallelization = true)]
+public sealed class DesktopScene
+{
+    public const string Collection = "Desktop game scene";
 }

@@ -4,6 +4,7 @@ using Chatlore.Game.Core;
 namespace Chatlore.Desktop.Tests;
 
 /// <summary>The game with the services the desktop program gives it, headless.</summary>
+[Collection(DesktopScene.Collection)]
 public sealed class DesktopServicesTests : IDisposable
 {
     private readonly string _content = Directory.CreateTempSubdirectory("chatlore-desktop-services-").FullName;
