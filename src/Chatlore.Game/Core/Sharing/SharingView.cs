@@ -30,9 +30,9 @@ public static class SharingView
 
         var window = ShellLook.Stretched(scene, "ShareWindow", layer);
         var shade = ShellLook.Fill(window, ShellLook.DialogShade);
-        var card = ShellLook.Placed(scene, "Card", window, new(0.5f, 1), new(DialogsView.Width, 200), new(0, -ShellLook.Margin));
+        var card = ShellLook.Placed(scene, "Card", window, new(0.5f, 1), new(DialogsView.Width, 250), new(0, -ShellLook.Margin));
         ShellLook.Fill(card, ShellLook.CardColor, 36);
-        ShellLook.Label(scene, "Caption", card, WindowCaption, ShellLook.BodySize, Alignment.MiddleCenter).RectTransform.Stretch(0, 10, 0, 110);
+        ShellLook.Label(scene, "Caption", card, WindowCaption, ShellLook.BodySize, Alignment.MiddleCenter).RectTransform.Stretch(0, 20, 0, 150);
 
         var aspect = scene.Game.ScreenSize is { X: > 0, Y: > 0 } screen ? screen.Y / screen.X : 16f / 9;
         var iconSize = new Vector2(IconWidth, IconWidth * aspect);
@@ -67,9 +67,9 @@ public static class SharingView
         icon.button.OnClick.AddListener(snapwick.OnClickedOnIconScreenshot);
 
         var shareButton = ShellLook.Button(scene, card, "ShareNowButton", "SHARE", snapwick.OnClickedNativeSharing);
-        shareButton.RectTransform.Place(new(0.5f, 0), new(400, ShellLook.ButtonHeight), new(0, -24), new Vector2(0.5f, 1));
+        shareButton.RectTransform.Place(new(0.5f, 1), new(400, ShellLook.ButtonHeight), new(0, -24), new Vector2(0.5f, 1));
         var close = ShellLook.IconButton(scene, layer, "ShareCloseButton", "Close", snapwick.OnClickedButtonCloseShareWindow, 96);
-        close.RectTransform.Place(new(1, 1), new(96, 96), new(-ShellLook.Margin, -ShellLook.Margin - 240), new Vector2(1, 1));
+        close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, ShellLook.Margin), new Vector2(1, 0));
         snapwick.buttonClose = close.GetComponent<Button>();
 
         var animator = panel.AddComponent<Animator>();
@@ -78,7 +78,7 @@ public static class SharingView
         animator.AddState("Open", new PropertyAnimation(0.3, false, t =>
         {
             window.SetActive(true);
-            shade.Alpha = t;
+            shade.Alpha = ShellLook.DialogShade.A * t;
             var eased = 1 - (1 - t) * (1 - t);
             panelRect.LocalPosition = Vector2.Lerp(rest, Vector2.Zero, eased);
             icon.sizeDelta = Vector2.Lerp(icon.defaultSizeDelta, previewSize, eased);
