@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
-
 namespace Chatlore.Desktop.Tests;
 
 /// <summary>The outside services in a real window: the shared picture is the window's own, the sponsor card is drawn.</summary>
@@ -58,20 +55,6 @@ public sealed class ServicesWindowTests : IDisposable
     private (int Exit, string Output) RunFixture(string display, string mode, string frames, string? shot = null)
     {
         LoopbackTime.Write(_dir);
-        var program = typeof(ServicesWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "ServicesFixtureProgram").Value!;
-        Assert.True(File.Exists(program), $"The services fixture is not built at {program}.");
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in (string[])[program, mode, frames, shot ?? Path.Combine(_dir, "last.png"), _dir]) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The services fixture did not finish within a minute.");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
+        return FixtureProgram.Run("ServicesFixtureProgram", display, mode, frames, shot ?? Path.Combine(_dir, "last.png"), _dir);
     }
 }
