@@ -76,6 +76,22 @@ public sealed class ScreenshotShareTests : IDisposable
         Assert.Equal(snapwick.shareElement.defaultSizeDelta, snapwick.shareElement.sizeDelta);
     }
 
+    [Fact]
+    public void After_a_scene_reload_the_held_picture_comes_back_as_the_icon()
+    {
+        using var game = Open();
+        game.Tap("ShareButton").Step(1.3);
+        var picture = Snapwick.self!.createdTexture;
+
+        game.Game.LoadSceneNow(Composition.GameScene.Name);
+        game.Step(0.6);
+        var snapwick = Snapwick.self!;
+        Assert.True(Snapwick.haveScreenshotAvailable);
+        Assert.Equal(ShareButtonState.isIcon, Snapwick.GetButtonShareState());
+        Assert.True(snapwick.shareElement.GameObject.ActiveInHierarchy);
+        Assert.Same(picture!.Texture, snapwick.shareElement.image!.Sprite!.Texture);
+    }
+
     [Theory]
     [InlineData(ShareTarget.Native, "custom words")]
     [InlineData(ShareTarget.Facebook, "")]
