@@ -46,5 +46,7 @@ public static class GameScene
 
         ChatScreenView.Build(scene, gm);
         ShellView.Build(scene, gm);
+        ItemCatalogueView.Build(scene, gm);
+        RewardOverlayView.Build(scene, gm);
     }
 }

@@ -60,6 +60,35 @@ public static class ChatBubbleLook
             return row;
         });
 
+    /// <summary>
+    /// The player's own text bubble, with the picture of the chosen avatar beside it (tagged "Avatar"; a tap opens the
+    /// avatar shop). It takes the selected avatar when it is shown.
+    /// </summary>
+    public static Template PlayerTextBubble(string name) => new(name, (scene, parent) =>
+    {
+        var row = TextBubble(name, Side.Right, false, PlayerBubble, PlayerText, null, Color.White).Build(scene, parent);
+        var avatar = scene.CreateUI("Avatar", row.Transform);
+        avatar.Tag = AvatarManager.AvatarTag;
+        var size = avatar.AddComponent<LayoutElement>();
+        (size.MinWidth, size.PreferredWidth, size.PreferredHeight) = (AvatarSize, AvatarSize, AvatarSize);
+        var round = avatar.AddComponent<Image>();
+        (round.Color, round.CornerRadius) = (PlayerBubble with { A = 0.35f }, AvatarSize / 2);
+        var picture = avatar.AddComponent<AvatarObjectInstantiate>();
+        var layers = new GameObject[AvatarManager.AvatarCount];
+        for (var n = 1; n <= layers.Length; n++)
+        {
+            var layer = scene.CreateUI("A" + n, avatar.Transform);
+            layer.RectTransform.Stretch(8, 8, 8, 8);
+            var image = layer.AddComponent<Image>();
+            (image.Sprite, image.PreserveAspect, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(AvatarShopView.Picture(n)), true, false);
+            layers[n - 1] = layer;
+        }
+        (picture.A1, picture.A2, picture.A3, picture.A4, picture.A5, picture.A6, picture.A7, picture.A8) =
+            (layers[0], layers[1], layers[2], layers[3], layers[4], layers[5], layers[6], layers[7]);
+        avatar.AddComponent<Button>().OnClick.AddListener(picture.OnAvatarClick);
+        return row;
+    });
+
     /// <summary>A picture in a bubble: "Panel_ImageHolder" holds the picture, the bubble has its own sound.</summary>
     public static Template PictureBubble(string name) => new(name, (scene, parent) =>
     {

@@ -65,8 +65,13 @@ internal sealed class ChatCalls(TextBoxManager tm)
 
     // The wallet, items, mini-games and map.
 
-    /// <summary>The first start's potions; the wallet is not built yet.</summary>
-    public void AddStartPotions(int potions) { }
+    /// <summary>The first start's potions, through the wallet.</summary>
+    public void AddStartPotions(int potions)
+    {
+        var cm = Hub.cm;
+        cm._addHearths = potions;
+        cm.AddHearths();
+    }
 
     /// <summary>A newly unlocked map location; the map and the achievements are not built yet.</summary>
     public void LocationUnlocked(int unlockedCount) { }

@@ -139,8 +139,7 @@ public static class ChatScreenView
         }
         tm.templateImage = ChatBubbleLook.PictureBubble(nameof(tm.templateImage));
         tm.templateAudio = ChatBubbleLook.AudioBubble(nameof(tm.templateAudio));
-        tm.templateSpeechMe = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMe), ChatBubbleLook.Side.Right, false,
-            ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
+        tm.templateSpeechMe = ChatBubbleLook.PlayerTextBubble(nameof(tm.templateSpeechMe));
         tm.templateSpeechMiniGame = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMiniGame), ChatBubbleLook.Side.Right, false,
             ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
     }
@@ -235,6 +234,9 @@ public static class ChatScreenView
         screen.buttonLeft = OfferButton(scene, "ButtonLeft", pair, stretch: false);
         screen.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
         screen.buttonOneOption = OfferButton(scene, "ButtonOneOption", offers, stretch: true);
+        var oneOptionButton = screen.buttonOneOption.AddComponent<OneOptionButton>();
+        oneOptionButton.textOneOption = Label(screen.buttonOneOption);
+        screen.buttonOneOption.GetComponent<Button>()!.OnClick.AddListener(oneOptionButton.OnOneOptionButtonClick);
 
         var challenge = OfferRow(scene, "ChallengeOffer", offers);
         screen.challengeSkill = OfferButton(scene, "ButtonSkill", challenge, stretch: false);

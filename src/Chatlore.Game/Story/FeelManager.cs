@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Story;
 
 /// <summary>The character-feeling panel of the chat screen.</summary>
-public sealed class FeelManager : Component
+public sealed partial class FeelManager : Component
 {
     /// <summary>The feeling to show, 1 to 15.</summary>
     public int feelID;

@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Story;
 
 /// <summary>The first story's tutorial overlay.</summary>
-public sealed class TutorialManager : Component
+public sealed partial class TutorialManager : Component
 {
     /// <summary>
     /// Position of story 1's profile step ("+Tutorial+7"). Once the robe is on no tutorial runs there any more, and the
@@ -29,7 +29,4 @@ public sealed class TutorialManager : Component
 
     /// <summary>Hides every tutorial pointer; comes with the tutorial.</summary>
     public void HideTutorialFingers() { }
-
-    /// <summary>Will show story 1's step at the chat's line position, or end the step shown; the chat calls it after each advance within the range.</summary>
-    public void CheckTutorialLine() { }
 }

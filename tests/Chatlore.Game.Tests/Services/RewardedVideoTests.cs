@@ -16,10 +16,11 @@ public sealed class RewardedVideoTests
 
     private static IEnumerable<string> AdEvents(GameFixture game) => game.Analytics.Events.Select(e => e.Name).Where(n => n.StartsWith("ads_"));
 
+    /// <summary>The reward overlay's double-the-reward offer, shown as after an hourly reward's count-up.</summary>
     private static GameObject OfferOnOverlay(GameFixture game)
     {
-        var offer = game.Game.Scene.Create("DoubleRewardSection");
-        game.Hub.cm.doubleRewardSection = offer;
+        var offer = game.Hub.cm.doubleRewardSection!;
+        offer.SetActive(true);
         return offer;
     }
 
@@ -32,10 +33,10 @@ public sealed class RewardedVideoTests
     }
 
     [Theory]
-    [InlineData("1", SaveGameManager.GEMS)]
-    [InlineData("2", SaveGameManager.HEARTHS)]
-    [InlineData("3", SaveGameManager.SPINS)]
-    public void Doubling_an_hourly_reward_of_20_takes_the_first_payout_back_and_pays_40_on_a_later_frame(string currency, string key)
+    [InlineData("1", SaveGameManager.GEMS, RewardKind.Gems)]
+    [InlineData("2", SaveGameManager.HEARTHS, RewardKind.Potions)]
+    [InlineData("3", SaveGameManager.SPINS, RewardKind.Spins)]
+    public void Doubling_an_hourly_reward_of_20_takes_the_first_payout_back_and_pays_40_on_a_later_frame(string currency, string key, RewardKind kind)
     {
         var (game, video, ads) = Open();
         using var _ = game;
@@ -55,9 +56,12 @@ public sealed class RewardedVideoTests
         Assert.Equal(140, game.Store.GetInt(key, 0));
         Assert.Equal(["ads_doublereward_started", "ads_doublereward_completed"], AdEvents(game));
         Assert.False(offer.ActiveSelf);
-        var cm = gm.cm;
-        Assert.Equal((currency == "1", currency == "2", false, currency == "3"), (cm.showRewardGem, cm.showRewardPotion, cm.showRewardItem, cm.showRewardSpin));
         Assert.True(gm.REWARD_OPEN);
+        Assert.Equal(new ShownReward(kind, 40), gm.cm.shownReward);
+
+        // The overlay's count-up offers no second doubling.
+        game.Tap("RewardLayer").Step(1);
+        Assert.False(offer.ActiveSelf);
     }
 
     [Theory]

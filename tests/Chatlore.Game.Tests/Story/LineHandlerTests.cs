@@ -160,11 +160,15 @@ public sealed class LineHandlerTests
     public void The_profile_tutorial_line_at_position_69_is_passed_over_while_no_tutorial_runs(int position, bool passed)
     {
         var script = "%1\n" + string.Concat(Enumerable.Repeat("\n", position - 1)) + "+Tutorial+7\nAfter the tutorial.";
-        var game = ChatGame.Open(script).Step(1.6);
+        // The robe has been put on before: no tutorial runs at the profile step's place any more.
+        var store = new MemoryKeyValueStore();
+        store.SetInt("TUTORIAL7_SHOWN", 2);
+        var game = ChatGame.Open(script, store: store).Step(1.6);
         Assert.Equal(position, game.Tm.script.Lines.Single(l => l.Raw == "+Tutorial+7").Index);
         Assert.Equal(passed ? ["After the tutorial."] : [], game.Texts());
         Assert.Equal(passed ? ChatState.ReadingDelay : ChatState.Tutorial, game.Tm.chatState);
-        Assert.Equal("7", game.Fixture.Hub.tut.tutorialID);
+        // Past the step the line after it ends any tutorial step; elsewhere the line waits as its step.
+        Assert.Equal(passed ? "" : "7", game.Fixture.Hub.tut.tutorialID);
     }
 
     [Fact]
