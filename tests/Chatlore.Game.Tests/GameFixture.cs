@@ -13,18 +13,21 @@ namespace Chatlore.Game.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null, IRandomSource? random = null)
-        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize, random)
+    /// <param name="configure">Changes the fakes before the game starts (a real time client, a data folder of the test's own).</param>
+    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null,
+        IRandomSource? random = null, Func<GameServices, GameServices>? configure = null)
+        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize, random, configure)
     {
     }
 
     /// <summary>The game on the real SQLite store at <paramref name="storeFile"/>; a second fixture on the same file reopens the game.</summary>
     public GameFixture(string storeFile, string? contentRoot = null, int seed = 1, Vector2? screenSize = null)
-        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed, screenSize, null)
+        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed, screenSize, null, null)
     {
     }
 
-    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize, IRandomSource? random)
+    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize, IRandomSource? random,
+        Func<GameServices, GameServices>? configure)
     {
         LogSink = new MemoryLogSink();
         var log = new Log(LogSink);
@@ -34,6 +37,7 @@ public sealed class GameFixture : IDisposable
             Analytics = Analytics,
             Random = random ?? new SeededRandom(seed),
         };
+        if (configure is not null) Services = configure(Services);
         Host = new HeadlessHost(Services);
         // The screen's shape is read when the scene is built, as a phone's is at start.
         if (screenSize is { } size) Host.Game.ScreenSize = size;

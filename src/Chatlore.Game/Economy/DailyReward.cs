@@ -20,6 +20,8 @@ public sealed class DailyReward : Component
     /// (by <see cref="Clockmere"/>); read <c>Clockmere.Instance.time</c> only while it is true.
     /// </summary>
     public bool gotNetworkTime;
+    /// <summary>The stored claim time was unreadable: the wait starts again at the first network time known.</summary>
+    private bool _waitFromFirstTime;
     public bool canGetReward = true;
     /// <summary>The wait between two claims, in seconds (a scene value).</summary>
     public int secondsToWait = 10;
@@ -52,9 +54,9 @@ public sealed class DailyReward : Component
         var stored = Game.Store.GetString(SaveGameManager.LastRewarded, "0");
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out lastRewardTime))
         {
-            var now = (long)Clock.time;
             Log.Warning($"The last hourly claim \"{SaveGameManager.LastRewarded}\" = '{stored}' is not a number; the wait starts again from now.");
-            lastRewardTime = now;
+            // Network time usually arrives after start: the wait then starts at its first answer.
+            _waitFromFirstTime = true;
         }
         canGetReward = UpdateTimeLeft();
         secondsLeftToShow = secondsToShow;
@@ -66,6 +68,11 @@ public sealed class DailyReward : Component
     /// <summary>Recomputes <see cref="secondsLeft"/> and the slider; true when the reward is ready.</summary>
     public bool UpdateTimeLeft()
     {
+        if (_waitFromFirstTime && gotNetworkTime)
+        {
+            lastRewardTime = (long)Clock.time;
+            _waitFromFirstTime = false;
+        }
         var elapsed = unchecked((long)Clock.time - lastRewardTime);
         secondsLeft = (float)((secondsToWait * 1000L - elapsed) / 1000.0);
         slider?.SetValueWithoutNotify(secondsToWait > 0 ? secondsLeft / secondsToWait : 0);

@@ -13,7 +13,8 @@ internal static class EconomyGame
         var game = new GameFixture(store, ShellGame.Content);
         Network(game).Now = online ? networkTime ?? Noon : null;
         Resync(game);
-        game.Step(0.6);
+        // Past the hourly reward's first tick, the first one with the network time (which arrives after start).
+        game.Step(1.1);
         return game;
     }
 
@@ -22,7 +23,8 @@ internal static class EconomyGame
         var game = new GameFixture(storeFile, ShellGame.Content);
         Network(game).Now = networkTime;
         Resync(game);
-        game.Step(0.6);
+        // Past the hourly reward's first tick, the first one with the network time (which arrives after start).
+        game.Step(1.1);
         return game;
     }
 
