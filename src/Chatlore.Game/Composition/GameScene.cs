@@ -44,5 +44,7 @@ public static class GameScene
 
         ChatScreenView.Build(scene, gm);
         ShellView.Build(scene, gm);
+        ChatWidgetsView.BuildPanels(scene, gm);
+        ChatWidgetsView.BuildTutorial(scene, gm);
     }
 }

@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Economy;
 
 /// <summary>The twelve achievements with five tiers each.</summary>
-public sealed class AchievementManager : Component
+public sealed partial class AchievementManager : Component
 {
     /// <summary>Achievement 5, the main story: tier 5 once story 3 is finished; becomes claimable when the tier rises.</summary>
     public void CheckAch5TierNewReachedOrNot()

@@ -3,7 +3,7 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Economy;
 
 /// <summary>The wallet: gems, potions and spins, and the reward overlay.</summary>
-public sealed class CurrencyManager : Component
+public sealed partial class CurrencyManager : Component
 {
     /// <summary>The wallet's amounts as last loaded; the counters show these.</summary>
     public int _currentGems;

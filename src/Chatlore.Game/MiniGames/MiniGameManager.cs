@@ -3,9 +3,9 @@ using Chatlore.Engine;
 namespace Chatlore.Game.MiniGames;
 
 /// <summary>The mini-game hub: opens and closes the six mini-games and keeps their skill levels at hand.</summary>
-public sealed class MiniGameManager : Component
+public sealed partial class MiniGameManager : Component
 {
-    /// <summary>The game "1" to "6" of the challenge line being offered, or empty; set when the mini-games come.</summary>
+    /// <summary>The game "1" to "6" of the challenge line being offered, or empty.</summary>
     public string miniGameNumber = "";
 
     // The six games' panels; while one is shown, the counters on it are written too.
@@ -36,15 +36,6 @@ public sealed class MiniGameManager : Component
         crtManaFocusLvl = Level(6);
         crtTotalLvl = crtLockPickLvl + crtSpellCastLvl + crtDexterityLvl + crtLogicLvl + crtAgilityLvl + crtManaFocusLvl;
     }
-
-    /// <summary>The challenge buttons' entrance (and a timed choice's countdown), started on the chat engine; comes with the mini-games.</summary>
-    public IEnumerator<Wait> ShowMiniGameAnim()
-    {
-        yield break;
-    }
-
-    /// <summary>Writes the challenge offer's two captions and the skill-check inputs; comes with the mini-games.</summary>
-    public void NameTheMiniGameButton() { }
 
     /// <summary>Writes "Level:" and each game's level into the practice pages; comes with the practice screen.</summary>
     public void SetTextLvlsOfMiniGames() { }
