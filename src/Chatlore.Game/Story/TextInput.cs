@@ -21,7 +21,14 @@ public sealed class TextInput : Component
         nameInputField?.OnSubmit.AddListener(_ => OnConfirmClick());
     }
 
-    protected override void OnEnable() => nameInputField?.ActivateInputField();
+    // The keyboard goes to the field as the panel opens: once the tap that opened it has ended, so it keeps the focus.
+    protected override void OnEnable() => StartCoroutine(FocusField());
+
+    private IEnumerator<Wait> FocusField()
+    {
+        yield return Wait.NextFrame;
+        nameInputField?.ActivateInputField();
+    }
 
     protected override void Update()
     {
