@@ -83,7 +83,8 @@ public sealed partial class FeelManager : Component
         while (elapsed < FadeSeconds)
         {
             elapsed += Time.DeltaTime;
-            if (_feelBG is not null) _feelBG.Color = Color.Lerp(currentColor, newColor, (float)Math.Min(1, elapsed / FadeSeconds));
+            var t = elapsed / FadeSeconds;
+            if (_feelBG is not null) _feelBG.Color = t >= 1 ? newColor : Color.Lerp(currentColor, newColor, (float)t);
             yield return Wait.NextFrame;
         }
     }
