@@ -180,6 +180,8 @@ public sealed class ChatScreen : Component
     public bool FadeInOffers(string trigger)
     {
         if (animatorButtons is null) return false;
+        // A fade-out of the offer before (a time-over moving straight on to the next offer) must not hide this one.
+        animatorButtons.ResetTrigger("FadeOut");
         animatorButtons.SetTrigger(trigger);
         return true;
     }

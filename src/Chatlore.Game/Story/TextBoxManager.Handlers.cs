@@ -272,8 +272,15 @@ public sealed partial class TextBoxManager
     /// <summary>The quiz answers in the order of the four answer buttons, as the last quiz line placed them.</summary>
     public string[] quizAnswers => AnswerButtons.Select(b => ChatScreen.LabelOf(b)?.Value ?? "").ToArray();
 
-    /// <summary>The one-option button with a caption, faded in only while the chat is shown (an overlay's return does it otherwise).</summary>
-    private void ShowOneOptionOffer(string caption) => view?.ShowOneOption(caption, fadeIn: gameView);
+    /// <summary>
+    /// The one-option button with a caption, faded in only while the chat is shown (an overlay's return does it
+    /// otherwise). The chat waits for the player now, so nobody is typing.
+    /// </summary>
+    private void ShowOneOptionOffer(string caption)
+    {
+        view?.ShowOneOption(caption, fadeIn: gameView);
+        SwitchOffTypingGif();
+    }
 
     // Game over and end of story.
 
@@ -361,6 +368,9 @@ public sealed partial class TextBoxManager
     {
         var tut = GM.gm.tut;
         tut.tutorialID = script[currentLine].Text;
-        return tut.tutorialOn ? LineFlow.Stop : LineFlow.Continue;
+        if (!tut.tutorialOn) return LineFlow.Continue;
+        // The guide speaks now; nobody in the chat is typing.
+        SwitchOffTypingGif();
+        return LineFlow.Stop;
     }
 }
