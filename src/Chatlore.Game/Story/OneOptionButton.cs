@@ -55,22 +55,13 @@ public sealed partial class OneOptionButton : Component
     /// </summary>
     private static void OpenChallengeGame()
     {
-        var gm = GM.gm;
-        var mgm = gm.mgm;
+        var mgm = GM.gm.mgm;
         mgm.OnMiniGameOpenClick();
         switch (mgm.miniGameNumber)
         {
             case "1": mgm.OnLockGameOpenClick(); break;
-            case "2":
-                mgm.OnDaggerGameOpenClick();
-                gm.buttonPreviousDagger?.SetActive(false);
-                gm.buttonNextDagger?.SetActive(false);
-                break;
-            case "3":
-                mgm.OnDexterityGameOpenClick();
-                gm.buttonPreviousDexterity?.SetActive(false);
-                gm.buttonNextDexterity?.SetActive(false);
-                break;
+            case "2": OptionButtonClick.OpenDaggerGame(); break;
+            case "3": OptionButtonClick.OpenDexterityGame(); break;
             case "4": mgm.OnPuzzleGameOpenClick(); break;
         }
     }

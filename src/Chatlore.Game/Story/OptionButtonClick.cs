@@ -170,27 +170,36 @@ public sealed class OptionButtonClick : Component
 
     public void OpenMiniGame()
     {
-        var gm = GM.gm;
-        var mgm = gm.mgm;
+        var mgm = GM.gm.mgm;
         mgm.miniGameFromStory = true;
         mgm.OnMiniGameOpenClick();
         switch (mgm.miniGameNumber)
         {
-            case "2":
-                mgm.OnDaggerGameOpenClick();
-                gm.buttonPreviousDagger?.SetActive(false);
-                gm.buttonNextDagger?.SetActive(false);
-                break;
-            case "3":
-                mgm.OnDexterityGameOpenClick();
-                gm.buttonPreviousDexterity?.SetActive(false);
-                gm.buttonNextDexterity?.SetActive(false);
-                break;
+            case "2": OpenDaggerGame(); break;
+            case "3": OpenDexterityGame(); break;
             case "4": mgm.OnPuzzleGameOpenClick(); break;
             case "5": mgm.OnJumpGameOpenClick(); break;
             case "6": mgm.OnDodgeGameOpenClick(); break;
             default: mgm.OnLockGameOpenClick(); break;
         }
+    }
+
+    // The spell-casting and dexterity games opened from the story play the line's level: their practice arrows go.
+
+    internal static void OpenDaggerGame()
+    {
+        var gm = GM.gm;
+        gm.mgm.OnDaggerGameOpenClick();
+        gm.buttonPreviousDagger?.SetActive(false);
+        gm.buttonNextDagger?.SetActive(false);
+    }
+
+    internal static void OpenDexterityGame()
+    {
+        var gm = GM.gm;
+        gm.mgm.OnDexterityGameOpenClick();
+        gm.buttonPreviousDexterity?.SetActive(false);
+        gm.buttonNextDexterity?.SetActive(false);
     }
 
     private static void SetTappable(GameObject? button, bool tappable)
