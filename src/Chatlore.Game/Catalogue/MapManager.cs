@@ -103,6 +103,7 @@ public sealed class MapManager : Component
     {
         var gm = GM.gm;
         var sm = gm.sm;
+        gm.tm.EndPendingOffer();
         gm.ClearChat();
         sm.PlayClickSoundOnClick();
         sm.WoodOpenSoundPlay();

@@ -50,5 +50,7 @@ public static class GameScene
         RewardOverlayView.Build(scene, gm);
         ShopView.Build(scene, gm);
         DailyRewardView.Build(scene, gm);
+        ChatWidgetsView.BuildPanels(scene, gm);
+        ChatWidgetsView.BuildTutorial(scene, gm);
     }
 }

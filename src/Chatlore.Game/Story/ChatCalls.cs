@@ -1,5 +1,4 @@
 using Chatlore.Engine;
-using Chatlore.Game.Story.Script;
 
 namespace Chatlore.Game.Story;
 
@@ -53,11 +52,11 @@ internal sealed class ChatCalls(TextBoxManager tm)
     /// <summary>The chat has tested the sound-effects switch itself.</summary>
     public void MapNotificationSoundPlay() => Shell.mapNotificationSound?.Play();
 
-    // Animators the chat screen does not have yet.
+    // The background's effects.
 
-    public void FireBackgroundBlink() { }
+    public void FireBackgroundBlink() => Hub.backgroundBlinkAnim?.SetTrigger("Fade");
 
-    public void FireBackgroundEffect() { }
+    public void FireBackgroundEffect() => Hub.backgroundEffect1?.SetTrigger("Fade");
 
     public void ShowGameOverPanel() => Shell.panelGameOver?.SetActive(true);
 
@@ -80,28 +79,18 @@ internal sealed class ChatCalls(TextBoxManager tm)
         Hub.acm.CheckAch2TierNewReachedOrNot();
     }
 
-    /// <summary>Captions of the challenge offer's play side, by game 1 to 6.</summary>
-    private static readonly string[] PlayCaptions = ["UNLOCK IT!", "START BATTLE!", "PLAY CHALLENGE!", "SOLVE IT!", "PLAY CHALLENGE!", "GET STARTED!"];
-
-    /// <summary>
-    /// The challenge offer of a challenge line: the skill check with the stored level and the play button with the
-    /// line's level. The mini-game hub writes these captions once it is built.
-    /// </summary>
-    public void OfferChallenge(ScriptLine line)
+    /// <summary>The challenge line's fields, then the offer's captions and the skill-check inputs, from the mini-game hub.</summary>
+    public void OfferChallenge()
     {
-        var challenge = line.Challenge!;
-        var stored = tm.Game.Store.GetInt(SaveGameManager.SkillLevelKey(challenge.GameNumber), 1);
-        tm.view?.ShowChallengeOffer("MY SKILL " + stored, PlayCaptions[challenge.GameNumber - 1] + " " + challenge.Level);
+        Hub.mgm.DecideWhichMiniGame();
+        Hub.mgm.NameTheMiniGameButton();
     }
 
-    /// <summary>
-    /// The challenge buttons' entrance, which also starts a timed choice's countdown; the mini-game hub and the
-    /// timed-choice slider are not built yet.
-    /// </summary>
-    public void ShowMiniGameAnim() { }
+    /// <summary>The challenge buttons' entrance, which also starts a timed choice's countdown, run on the chat engine.</summary>
+    public void ShowMiniGameAnim() => tm.StartCoroutine(Hub.mgm.ShowMiniGameAnim());
 
-    /// <summary>The equipped items' skill bonuses for the challenge offer; the items are not built yet.</summary>
-    public void InitActiveItemsOnProfile() { }
+    /// <summary>The equipped items' skill bonuses for the challenge offer.</summary>
+    public void InitActiveItemsOnProfile() => Hub.im.InitActiveItemsOnProfile();
 
     /// <summary>The game-over panel's respawn button.</summary>
     public void RespawnButtonClick() => Hub.RespawnButtonClick();

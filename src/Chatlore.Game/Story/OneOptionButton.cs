@@ -5,7 +5,8 @@ namespace Chatlore.Game.Story;
 
 /// <summary>
 /// The single wide button under the chat: it answers the stopped line that offers one action, judged by the chat's
-/// <see cref="TextBoxManager.typeOfLine"/>. One tap per offer; the button hides itself after every tap.
+/// <see cref="TextBoxManager.typeOfLine"/>. One tap per offer, only while the offer is pending; the button hides
+/// itself after every tap.
 /// </summary>
 public sealed partial class OneOptionButton : Component
 {
@@ -19,17 +20,49 @@ public sealed partial class OneOptionButton : Component
 
     public void OnOneOptionButtonClick()
     {
-        if (isClicked) return;
-        isClicked = true;
         var gm = GM.gm;
+        var tm = gm.tm;
+        if (isClicked || tm.chatState is not (ChatState.NameOffer or ChatState.QuizOffer or ChatState.RewardOffer or ChatState.EndOfStory or ChatState.Challenge)) return;
+        isClicked = true;
         gm.sm.PlayClickSoundOnClick();
         if (gm.tut.tutorialOn) gm.tut.HideTutorialFingers();
-        switch (gm.tm.typeOfLine)
+        switch (tm.typeOfLine)
         {
+            case LineTypes.GiveMyName:
+                gm.sm.panelName?.SetActive(true);
+                gm.sm.ChainOpenSoundOnClick();
+                break;
+            case LineTypes.Question:
+                gm.sm.panelQuestion?.SetActive(true);
+                gm.sm.ChainOpenSoundOnClick();
+                break;
             case LineTypes.Reward:
                 RewardSteps();
                 break;
+            case LineTypes.EndOfStory:
+                gm.sm.OnEndOfStoryOtherStoriesClick();
+                break;
+            case LineTypes.MiniGame:
+                OpenChallengeGame();
+                break;
         }
-        gm.tm.buttonOneOption?.SetActive(false);
+        tm.buttonOneOption?.SetActive(false);
+    }
+
+    /// <summary>
+    /// A challenge line seen through this button (the scene keeps it out of reach there): games 1 to 4 open, not in
+    /// story mode; the right challenge button is the way into a story challenge.
+    /// </summary>
+    private static void OpenChallengeGame()
+    {
+        var mgm = GM.gm.mgm;
+        mgm.OnMiniGameOpenClick();
+        switch (mgm.miniGameNumber)
+        {
+            case "1": mgm.OnLockGameOpenClick(); break;
+            case "2": OptionButtonClick.OpenDaggerGame(); break;
+            case "3": OptionButtonClick.OpenDexterityGame(); break;
+            case "4": mgm.OnPuzzleGameOpenClick(); break;
+        }
     }
 }

@@ -61,7 +61,7 @@ public sealed class AvatarTests
     /// <summary>The visible layer of each player picture in the chat, in order.</summary>
     private static List<int> Pictures(ChatGame chat) =>
         chat.Tm.grid!.GetComponentsInChildren<AvatarObjectInstantiate>(includeInactive: true)
-            .Select(p => 1 + Array.FindIndex([p.A1, p.A2, p.A3, p.A4, p.A5, p.A6, p.A7, p.A8], l => l!.ActiveSelf)).ToList();
+            .Select(p => 1 + Array.FindIndex(p.A, l => l!.ActiveSelf)).ToList();
 
     [Theory]
     [InlineData(2, new[] { 1, 6 })]

@@ -212,7 +212,7 @@ public sealed class AvatarManager : Component
     /// <summary>Shows exactly the layer of avatar <paramref name="selected"/> on a chat picture (a value outside 1 to 8 shows the first).</summary>
     public static void ShowLayer(AvatarObjectInstantiate picture, int selected)
     {
-        GameObject?[] layers = [picture.A1, picture.A2, picture.A3, picture.A4, picture.A5, picture.A6, picture.A7, picture.A8];
+        var layers = picture.A;
         for (var i = 0; i < layers.Length; i++) layers[i]?.SetActive(i == Shown(selected) - 1);
     }
 
