@@ -52,5 +52,6 @@ public static class GameScene
         DailyRewardView.Build(scene, gm);
         ChatWidgetsView.BuildPanels(scene, gm);
         ChatWidgetsView.BuildTutorial(scene, gm);
+        MiniGameView.Build(scene, gm);
     }
 }

@@ -8,7 +8,7 @@ namespace Chatlore.Game.Core;
 /// Its creation step runs before every other component's.
 /// </summary>
 [ExecutionOrder(-1000)]
-public sealed class GM : Component
+public sealed partial class GM : Component
 {
     /// <summary>The hub of the loaded scene; set anew by every scene build.</summary>
     public static GM gm = null!;
@@ -75,7 +75,9 @@ public sealed class GM : Component
     /// <summary>Length of a timed choice in seconds (set by the chat screen view).</summary>
     public float timeToAnswerButtonSec;
     /// <summary>The challenge captions: the skill check on the left button, the play caption on the right one.</summary>
-    public Text? buttonGameTextLeft, buttonGameTextRightMiniGame;
+    public Text? buttonGameTextLeft, buttonGameTextRightMiniGame, buttonTextSkillLevel, buttonTextItemSkillLevel;
+    /// <summary>The challenge offer's game icons, games 1 to 6 (the dexterity game has two).</summary>
+    public GameObject? iSkill1, iSkill2, iSkill3, iSkill3_2, iSkill4, iSkill5, iSkill6;
     /// <summary>The difficulty line over the challenge buttons; emptied for a timed choice.</summary>
     public Text? textMiniGameDifficulty;
     public AudioSource? audioTicTac, audioTimeOver;

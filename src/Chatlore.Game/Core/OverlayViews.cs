@@ -67,6 +67,7 @@ public static class OverlayViews
         PagerView.Build(scene, parts.Content, "PracticePager", PracticeGames.Length, (card, i) =>
         {
             PagerView.CardTitle(scene, card, PracticeGames[i].Name);
+            MiniGameView.BuildPracticeCard(scene, gm, card, PracticeGames[i].Game);
             (gems[i], potions[i]) = ShellLook.Counters(scene, card, new(0.5f, 0), new(0, 160));
         });
         (sm.textGemsSkill1, sm.textGemsSkill2, sm.textGemsSkill3, sm.textGemsSkill4, sm.textGemsSkill5, sm.textGemsSkill6) =

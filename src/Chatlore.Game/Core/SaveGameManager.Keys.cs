@@ -26,6 +26,8 @@ public sealed partial class SaveGameManager
     public const int SELECTED_AVATAR_DEF = 1;
     /// <summary>2 once the player dismissed the avatar shop's hint.</summary>
     public const string AVATAR_TUTORIAL = "AVATAR_TUTORIAL";
+    /// <summary>The lock game's level selected for practice; its highest level is <see cref="SkillLevelKey"/>(1).</summary>
+    public const string CURRENT_LEVEL_GAME1 = "CURRENT_LEVEL_GAME1";
 
     // The wallet: gems, potions (spelled "HEARTHS") and spins.
     public const string GEMS = "GEMS";

@@ -53,6 +53,12 @@ public sealed partial class SettingsController
     public void LikeTheGame()
     {
         var gm = GM.gm;
+        // Never over a mini-game being played: the question waits until the game has closed.
+        if (gm.mgm.IsPlaying)
+        {
+            gm.mgm.ratingPromptWaiting = true;
+            return;
+        }
         gm.RATING_OPEN = true;
         LevelUpSoundPlay();
         panelLikeTheGame?.SetActive(true);

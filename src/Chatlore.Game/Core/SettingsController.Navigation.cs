@@ -117,7 +117,7 @@ public sealed partial class SettingsController
         if (mapExpanded || settingsExpanded) return;
         if (gm.tm.gameView && gm.tm.typeOfLine == "MiniGame" && PracticePager() is { } pager)
         {
-            var page = PracticePageOf(mgm.miniGameNumber);
+            var page = PracticePageOf(mgm.miniGameNumber ?? "");
             pager._currentPage = page;
             pager.LerpToPage(page);
         }

@@ -117,6 +117,7 @@ public sealed class ChatScreen : Component
     /// <summary>The two choice buttons with their labels, faded in when <paramref name="fadeIn"/>.</summary>
     public void ShowChoice(string left, string right, bool fadeIn)
     {
+        ShowChallengeLines(false);
         buttonOneOption?.SetActive(false);
         buttonLeft?.SetActive(true);
         buttonRight?.SetActive(true);
@@ -151,10 +152,25 @@ public sealed class ChatScreen : Component
     /// </summary>
     public void ShowChallenge()
     {
+        ShowChallengeLines(true);
         buttonOneOption?.SetActive(true);
         buttonLeft?.SetActive(true);
         buttonRight?.SetActive(true);
         ArmOffers();
+    }
+
+    /// <summary>The challenge's lower caption lines on the two offer buttons (the level, the item bonus, the line's level).</summary>
+    public GameObject?[] challengeLines = [];
+
+    /// <summary>
+    /// A challenge puts its captions in the upper part of the two offer buttons, over its lower lines; a choice uses
+    /// the whole button.
+    /// </summary>
+    public void ShowChallengeLines(bool shown)
+    {
+        foreach (var lines in challengeLines) lines?.SetActive(shown);
+        foreach (var button in (GameObject?[])[buttonLeft, buttonRight])
+            if (LabelOf(button) is { } label) (label.RectTransform.AnchorMin, label.RectTransform.AnchorMax) = (Vector2.Zero, new Vector2(1, shown ? 0.55f : 1));
     }
 
     /// <summary>Every offer, shown or about to be: the buttons take one tap again, none is greyed out.</summary>

@@ -198,8 +198,10 @@ public sealed class LineHandlerTests
         Assert.True(game.Tm.buttonOneOption!.ActiveSelf);
 
         var seen = game.Fixture.VisibleTexts();
-        Assert.Contains("MY SKILL 1", seen);
-        Assert.Contains("PLAY CHALLENGE! 12", seen);
+        Assert.Contains("MY SKILL", seen);
+        Assert.Contains("LVL 1", seen);
+        Assert.Contains("PLAY CHALLENGE!", seen);
+        Assert.Contains("LVL 12", seen);
         var tap = Assert.Throws<InvalidOperationException>(() => game.Fixture.Tap("ButtonOneOption"));
         Assert.Contains("lets taps through", tap.Message);
 

@@ -93,7 +93,7 @@ public sealed partial class CurrencyManager
 
     private void CheckPlayerUnlockNewSkillFromStory(int level)
     {
-        var key = SaveGameManager.RewardedGameLevelKey(GM.gm.mgm.miniGameNumber, level);
+        var key = SaveGameManager.RewardedGameLevelKey(GM.gm.mgm.miniGameNumber ?? "", level);
         var store = Game.Store;
         showReward = store.GetInt(key, 1) != 2;
         if (showReward) store.SetInt(key, 2);

@@ -104,7 +104,8 @@ public static class LineParser
         var game = f[2];
         if (game.Length != 1 || game[0] < '1' || game[0] > '6')
             return line with { Malformed = $"challenge game \"{game}\" is not one of 1 to 6" };
-        if (!TryNumber(f[3], out var level)) return line with { Malformed = $"challenge level \"{f[3]}\" is not a decimal number" };
+        // A level that is no number still plays: the mini-game hub logs it and plays level 1.
+        if (!TryNumber(f[3], out var level)) level = 1;
 
         // The field count picks the form; anything else reads as the plain four-field challenge.
         var challenge = (f.Length, game) switch

@@ -135,6 +135,8 @@ public sealed class LineClassifierTests
         { "+MiniGame+5+9+GiveUp+40+Boss+x+Ice", new("5", 9, "", null, "") },
         { "+MiniGame+2+9+Stay+40+Boss+x+Ice", new("2", 9, "", null, "") },
         { "+MiniGame+1+3+a+b+c+d+e+f", new("1", 3, "", null, "") },
+        // A level that is no number is played as level 1 (the hub logs it when the line comes up).
+        { "+MiniGame+3+hard", new("3", 1, "", null, "") },
     };
 
     [Theory]
@@ -163,7 +165,6 @@ public sealed class LineClassifierTests
     [InlineData("+MiniGame+3", "needs a game and a level")]
     [InlineData("+MiniGame+7+12", "game \"7\"")]
     [InlineData("+MiniGame+x+12", "game \"x\"")]
-    [InlineData("+MiniGame+3+hard", "level \"hard\"")]
     [InlineData("+MiniGame+3+12+GiveUp+end", "give-up chapter \"end\"")]
     [InlineData("+Reward+", "needs a caption")]
     [InlineData("+Reward+Gold+1", "needs a caption")]

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Chatlore.Engine;
+
+namespace Chatlore.Game.MiniGames;
+
+/// <summary>
+/// Builds the hub's part of the scene: the story camera, the six game panels over the chat (each a labelled
+/// placeholder until its game is built), the shared level-cleared panel, and the practice cards' levels, stars and
+/// buttons; and wires the hub's fields.
+/// </summary>
+public static class MiniGameView
+{
+    /// <summary>The game panels sit over the chat and under every overlay; the level-cleared panel over them.</summary>
+    public const int GamesOrder = 5;
+    public const int LevelClearedOrder = 8;
+    public static readonly Color BackdropColor = new(0.04f, 0.05f, 0.08f, 1);
+    public static readonly Color ShadeColor = new(0, 0, 0, 0.6f);
+    public static readonly Color StarColor = ShellLook.SpinColor;
+    private static readonly Vector2 WideButton = new(420, ShellLook.ButtonHeight);
+    private static readonly Vector2 SmallButton = new(300, ShellLook.ButtonHeight);
+
+    public static void Build(Scene scene, GM gm)
+    {
+        var mgm = gm.mgm;
+        var sm = gm.sm;
+        var camera = scene.Create("CameraStory").AddComponent<Camera>();
+        (camera.IsMain, camera.ClearFlags, camera.Depth) = (true, CameraClear.Nothing, -10);
+        mgm.CameraStory = camera;
+
+        mgm._canvasStory = gm.tm.view?.GameObject;
+        mgm._canvasMap = sm.panelMap;
+        mgm._canvasSettings = sm.panelSettings;
+        mgm._canvasMiniGames = sm.panelPractice;
+        mgm._canvasFrame = scene.Find("ShellBars");
+
+        (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", GamesOrder, "BackgroundOverlay", BackdropColor);
+        Text?[] gems = new Text?[7], potions = new Text?[7];
+        foreach (var info in MiniGameInfo.All) (gems[info.Number], potions[info.Number]) = BuildPlaceholder(scene, layer, mgm, info);
+        (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =
+            (gems[1], gems[2], gems[3], gems[4], gems[5], gems[6]);
+        (sm.textHearthsLockGame, sm.textHearthsDaggerGame, sm.textHearthsDexterityGame, sm.textHearthsPuzzleGame, sm.textHearthsJumpGame,
+            sm.textHearthsDodgeGame) = (potions[1], potions[2], potions[3], potions[4], potions[5], potions[6]);
+        mgm.textPotionsGame = potions;
+
+        BuildLevelCleared(scene, gm);
+        WireChallengeCaptions(gm);
+    }
+
+    /// <summary>One game's panel: its name marked as a placeholder, the level, Win and Lose, the level arrows, the instant clear, give-up and close.</summary>
+    private static (Text Gems, Text Potions) BuildPlaceholder(Scene scene, GameObject layer, MiniGameManager mgm, MiniGameInfo info)
+    {
+        var root = ShellLook.Stretched(scene, "MiniGame" + info.Number, layer);
+        var game = root.AddComponent<PlaceholderMiniGame>();
+        game.game = info.Number;
+        game.panelAnimator = root.AddComponent<Animator>();
+        mgm.games[info.Number] = game;
+        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleStrip", root, 90, 140), "<b>" + info.Name + "</b>", ShellLook.TitleSize, Alignment.MiddleCenter);
+        ShellLook.Label(scene, "Placeholder", ShellLook.Strip(scene, "NoteStrip", root, 60, 230),
+            "Placeholder: this game is not built yet. Win or lose the level with the buttons.", ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        game.levelLabel = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", root, 80, 330), "", ShellLook.BodySize, Alignment.MiddleCenter);
+        var counters = ShellLook.Counters(scene, root, new(0.5f, 0), new(0, 430));
+
+        Button(scene, root, "WinButton" + info.Number, "WIN", game.OnWinClick, new(-230, 620), SmallButton);
+        Button(scene, root, "LoseButton" + info.Number, "LOSE", game.OnLoseClick, new(230, 620), SmallButton, ShellLook.DangerColor);
+        game.buttonPrevious = Button(scene, root, "PreviousLevelButton" + info.Number, "PREVIOUS", game.OnPreviousClick, new(-230, 780), SmallButton, ShellLook.QuietButtonColor);
+        game.buttonNext = Button(scene, root, "NextLevelButton" + info.Number, "NEXT", game.OnNextClick, new(230, 780), SmallButton, ShellLook.QuietButtonColor);
+        var instant = Button(scene, root, "InstantButton" + info.Number, "CLEAR NOW", () => { }, new(0, 940), WideButton, ShellLook.GemColor);
+        var unlock = instant.AddComponent<InstantChallengeUnlock>();
+        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
+        mgm.buttonInstant[info.Number] = instant;
+        var giveUp = Button(scene, root, "GiveUpButton" + info.Number, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1100), WideButton, ShellLook.DangerColor);
+        mgm.buttonGiveUp[info.Number] = giveUp;
+        var close = ShellLook.IconButton(scene, root, "CloseGameButton" + info.Number, "Close", () => mgm.CloseGame(info.Number));
+        close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));
+        root.SetActive(false);
+        switch (info.Number)
+        {
+            case 1: mgm._lockPickGame = root; break;
+            case 2: mgm._daggerGame = root; break;
+            case 3: mgm._dexterityGame = root; break;
+            case 4: mgm._puzzleGame = root; break;
+            case 5: mgm._jumpGame = root; break;
+            default: mgm._dodgeGame = root; break;
+        }
+        return counters;
+    }
+
+    private static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
+        Color? color = null)
+    {
+        var button = ShellLook.Button(scene, parent, name, caption, onClick, color);
+        button.RectTransform.Place(new(0.5f, 0), size, position);
+        return button;
+    }
+
+    /// <summary>The shared level-cleared panel with its Continue back to the story, and the puzzle's failure panel, over a shade.</summary>
+    private static void BuildLevelCleared(Scene scene, GM gm)
+    {
+        var mgm = gm.mgm;
+        (var layer, mgm._CanvasOverlay) = LayerWithShade(scene, "LevelClearedLayer", LevelClearedOrder, "CanvasOverlay", ShadeColor);
+        var cleared = ResultCard(scene, layer, "PanelLevelCleared", "LEVEL CLEARED!");
+        ShellLook.Icon(scene, "Star", ShellLook.Placed(scene, "StarHolder", cleared.Card, new(0.5f, 0), new(120, 120), new(0, 180)), "Star", StarColor);
+        Button(scene, cleared.Card, "LevelClearedContinueButton", "CONTINUE", mgm.OnMiniGameCompleteStoryModeClick, new(0, 360), WideButton);
+        var failed = ResultCard(scene, layer, "PanelFailedToComplete", "TIME IS UP!");
+        Button(scene, failed.Card, "FailedRestartButton", "TRY AGAIN", mgm.RestartMiniGame, new(0, 200), WideButton);
+        Button(scene, failed.Card, "FailedCloseButton", "CLOSE", mgm.FailedToCompleteOverlayFadeOut, new(0, 360), WideButton, ShellLook.QuietButtonColor);
+        gm.sm.panelFailedToComplete = failed.Panel;
+        gm.sm.panelLevelCleared = cleared.Panel;
+    }
+
+    /// <summary>A full-screen canvas at <paramref name="order"/> with a hidden full-screen shade as its first child.</summary>
+    private static (GameObject Layer, GameObject Shade) LayerWithShade(Scene scene, string name, int order, string shadeName, Color color)
+    {
+        var layer = scene.CreateUI(name);
+        layer.AddComponent<Canvas>().SortOrder = order;
+        layer.RectTransform.Stretch();
+        var shade = ShellLook.Stretched(scene, shadeName, layer);
+        ShellLook.Fill(shade, color);
+        shade.SetActive(false);
+        return (layer, shade);
+    }
+
+    /// <summary>A hidden panel with a titled card in the middle, for a game's result.</summary>
+    private static (GameObject Panel, GameObject Card) ResultCard(Scene scene, GameObject layer, string name, string title)
+    {
+        var panel = ShellLook.Stretched(scene, name, layer);
+        var card = ShellLook.Placed(scene, "Card", panel, new(0.5f, 0.5f), new(860, 520));
+        ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius);
+        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleStrip", card, 100, 60), "<b>" + title + "</b>", ShellLook.TitleSize, Alignment.MiddleCenter);
+        panel.SetActive(false);
+        return (panel, card);
+    }
+
+    /// <summary>
+    /// The challenge offer's caption labels on the chat's two offer buttons: "MY SKILL" over the stored level and the
+    /// item bonus, the play caption over the line's level. The lower lines sit in a holder per button that the chat
+    /// screen shows only while a challenge is offered (the same buttons carry the choices).
+    /// </summary>
+    private static void WireChallengeCaptions(GM gm)
+    {
+        if (gm.tm.view is not { buttonLeft: { } skill, buttonRight: { } play } chat) return;
+        var scene = skill.Scene;
+        gm.buttonGameTextLeft = ChatScreen.LabelOf(skill);
+        gm.buttonGameTextRightMiniGame = ChatScreen.LabelOf(play);
+        var skillLines = ShellLook.Stretched(scene, "ChallengeLines", skill, 0, 0, 0, 0);
+        var playLines = ShellLook.Stretched(scene, "ChallengeLines", play, 0, 0, 0, 0);
+        gm.buttonTextSkillLevel = BottomLine(scene, skillLines, "SkillLevel", 0.15f, 0.55f);
+        gm.buttonTextItemSkillLevel = BottomLine(scene, skillLines, "ItemBonus", 0.55f, 0.85f);
+        gm.textMiniGameDifficulty = BottomLine(scene, playLines, "Difficulty", 0.15f, 0.85f);
+        chat.challengeLines = [skillLines, playLines];
+        chat.ShowChallengeLines(false);
+    }
+
+    private static Text? TopLine(GameObject button)
+    {
+        var label = ChatScreen.LabelOf(button);
+        if (label is not null) Span(label.RectTransform, new(0, 0), new(1, 0.55f));
+        return label;
+    }
+
+    private static Text BottomLine(Scene scene, GameObject button, string name, float from, float to)
+    {
+        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        Span(text.RectTransform, new(from, 0.5f), new(to, 1));
+        return text;
+    }
+
+    /// <summary>Stretches an element over a part of its parent given by its anchors.</summary>
+    private static void Span(RectTransform rt, Vector2 min, Vector2 max)
+    {
+        rt.Stretch();
+        (rt.AnchorMin, rt.AnchorMax) = (min, max);
+    }
+
+    /// <summary>A practice card's level, stars, play button and skill purchase for game <paramref name="game"/>.</summary>
+    public static void BuildPracticeCard(Scene scene, GM gm, GameObject card, int game)
+    {
+        var mgm = gm.mgm;
+        mgm.textGameLevel[game] = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", card, 70, 260), "", ShellLook.BodySize, Alignment.MiddleCenter);
+        var starRow = ShellLook.Placed(scene, "Stars", card, new(0.5f, 0), new(360, 110), new(0, 350));
+        for (var k = 0; k < 3; k++)
+        {
+            var holder = ShellLook.Placed(scene, "Star" + (k + 1), starRow, new(k * 0.5f, 0.5f), new(100, 100));
+            ShellLook.Icon(scene, "Dim", holder, "Star", ShellLook.QuietButtonColor);
+            var lit = ShellLook.Icon(scene, "Lit", holder, "Star", StarColor).GameObject;
+            mgm.stars[game][k] = lit;
+        }
+        Button(scene, card, "PracticePlayButton" + game, "PLAY", () => mgm.OpenForPractice(game), new(0, 520), WideButton);
+        var buy = Button(scene, card, "BuySkillButton" + game, "", () => { }, new(0, 670), WideButton, ShellLook.GemColor);
+        var upgrade = buy.AddComponent<BuyUpgrade>();
+        upgrade.buttonUpgradesMiniGame = game;
+        buy.GetComponent<Button>()!.OnClick.AddListener(upgrade.OnBuyUpgradeButtonClick);
+        var caption = ChatScreen.LabelOf(buy)!;
+        caption.Value = "BUY LEVEL";
+        caption.RectTransform.Stretch(16, 0, 160, 0);
+        mgm.textReqGemGame[game] = ShellLook.Label(scene, "Price", buy, "", ShellLook.BodySize, Alignment.MiddleRight);
+        mgm.textReqGemGame[game]!.RectTransform.Stretch(0, 0, 40, 0);
+        switch (game)
+        {
+            case 1: mgm.buttonBuyUpg1 = upgrade; break;
+            case 2: mgm.buttonBuyUpg2 = upgrade; break;
+            case 3: mgm.buttonBuyUpg3 = upgrade; break;
+            case 4: mgm.buttonBuyUpg4 = upgrade; break;
+            case 5: mgm.buttonBuyUpg5 = upgrade; break;
+            default: mgm.buttonBuyUpg6 = upgrade; break;
+        }
+    }
+}
