@@ -18,7 +18,7 @@ public sealed partial class DaggerGameManager
         {
             if (_currentAAColor is null)
             {
-                paletteRandom ??= Game.Random;
+                paletteRandom ??= SeededRandom.FromSystem();
                 _currentAAColor = aaColors.Count > 0 ? aaColors[paletteRandom.Range(0, aaColors.Count)] : new AAColor();
             }
             return _currentAAColor;

@@ -66,7 +66,8 @@ public sealed partial class DaggerGameManager : Component
     protected override void Awake()
     {
         Game.Physics2D.Gravity = Vector2.Zero;
-        paletteRandom = Game.Random;
+        // The theme draws from a generator of its own, so it takes no draw from the game's source.
+        paletteRandom = SeededRandom.FromSystem();
         currentAAColor = aaColors.Count > 0 ? aaColors[paletteRandom.Range(0, aaColors.Count)] : new AAColor();
         var store = Game.Store;
         if (!store.HasKey(DaggerGameConstants.MaxLevelKey)) store.SetInt(DaggerGameConstants.MaxLevelKey, 1);

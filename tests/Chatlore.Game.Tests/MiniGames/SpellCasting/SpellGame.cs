@@ -14,7 +14,7 @@ internal static class SpellGame
     public static ChatGame Story(string level, string fields = "", int potions = 3)
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+2+{level}{fields}\nAfter the fight.", potions);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         return game;
     }
 

@@ -26,6 +26,7 @@ public sealed class SpellGameTests
 
         game.Fixture.Tap("LevelClearedContinueButton");
         game.AssertStoryRestored();
+        game.CollectReward();
         Assert.False(game.Dgm().board!.ActiveSelf);
         Assert.DoesNotContain(game.Fixture.Game.Scene.FindObjectsOfType<DotManager>(includeInactive: true), d => !d.IsDestroyed);
         Assert.Equal(["Great job, you have cleared Spell casting Level 1."], game.Texts());
@@ -94,13 +95,17 @@ public sealed class SpellGameTests
     public void A_press_on_a_control_neither_fires_nor_asks_for_potions()
     {
         var game = SpellGame.Practice(3, potions: 0, gems: 0);
+        var shop = game.Fixture.Hub.shopm;
         game.Step(0.5);
-        game.Fixture.Tap("InstantButton2");
-        game.Fixture.Hub.SHOP_OPEN = false;
-        Assert.DoesNotContain(game.Log, m => m.Contains("Out of potions"));
+        game.Fixture.Tap("InstantButton2"); // no gems: the not-enough offer, and nothing else
+        Assert.True(shop._panelShopNotEnough!.ActiveSelf);
+        Assert.False(shop._panelShopOutOfPotions!.ActiveSelf);
         Assert.Equal(6, game.Dgm().Dots.Count);
+
+        shop._panelShopNotEnough.SetActive(false);
+        game.Fixture.Hub.SHOP_OPEN = false;
         game.TapBoard();
-        Assert.Contains(game.Log, m => m.Contains("Out of potions"));
+        Assert.True(shop._panelShopOutOfPotions.ActiveSelf);
         Assert.Equal(6, game.Dgm().Dots.Count);
     }
 
@@ -160,7 +165,8 @@ public sealed class SpellGameTests
         }
         Assert.Equal(2, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
         Assert.Equal(2, game.Store.GetInt("SAVE1_SKILL_LVL2"));
-        Assert.True(game.Gems() > 0);
+        game.CollectReward();
+        Assert.True(game.Gems() + game.Potions() + game.Store.GetInt("SPINS", 0) > 3, "the level reward is paid");
         Assert.Equal(4, game.Fixture.Hub.videoShownAfter); // the enemy's death counts down the video break
         game.Step(1);
         Assert.Contains("LEVEL\n2/100", game.Fixture.VisibleTexts());
