@@ -49,6 +49,7 @@ public sealed partial class DaggerGameManager : Component
     /// <summary>The board's world objects (ring, enemy, spell aura), shown while the game is open; the spell aura glows behind the front slot.</summary>
     public GameObject? board, spellAura;
 
+    private static DaggerGameManager? _subscribed;
     private AudioSource? _audioSourceFX;
     private readonly List<GameObject> _explosions = new();
 
@@ -72,11 +73,18 @@ public sealed partial class DaggerGameManager : Component
         var store = Game.Store;
         if (!store.HasKey(DaggerGameConstants.MaxLevelKey)) store.SetInt(DaggerGameConstants.MaxLevelKey, 1);
         if (!store.HasKey(DaggerGameConstants.LastPlayedLevelKey)) store.SetInt(DaggerGameConstants.LastPlayedLevelKey, 1);
+        // The tap event is static: the handler of a scene built before this one goes, so taps reach only this game.
+        if (_subscribed is { } earlier) InputTouch.OnTouchScreen -= earlier.OnScreenTouched;
         InputTouch.OnTouchScreen -= OnScreenTouched;
         InputTouch.OnTouchScreen += OnScreenTouched;
+        _subscribed = this;
     }
 
-    protected override void OnDestroy() => InputTouch.OnTouchScreen -= OnScreenTouched;
+    protected override void OnDestroy()
+    {
+        InputTouch.OnTouchScreen -= OnScreenTouched;
+        if (_subscribed == this) _subscribed = null;
+    }
 
     /// <summary>The window paused: the game's clock stands still until it resumes.</summary>
     protected override void OnApplicationPause(bool paused)

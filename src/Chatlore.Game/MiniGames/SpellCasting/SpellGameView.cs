@@ -57,7 +57,8 @@ public static class SpellGameView
         mgm.games[MiniGameInfo.Spell] = canvas;
 
         var counters = ShellLook.Counters(scene, root, new(0, 0), new(ShellLook.Margin - 20, 40));
-        var plate = ShellLook.Placed(scene, "LevelPlate", root, new(0, 0), new(220, 130), new(ShellLook.Margin, 140));
+        // Under the close button: the top-left corner holds the counters and, below them, the chat's reward buttons.
+        var plate = ShellLook.Placed(scene, "LevelPlate", root, new(1, 0), new(220, 130), new(-ShellLook.Margin, 160));
         ShellLook.Fill(plate, Palette[0].colorDark, 24).RaycastTarget = false;
         plate.AddComponent<ColorDarkLogic>();
         canvas.levelText = ShellLook.Label(scene, "Level", plate, "", ShellLook.SmallSize, Alignment.MiddleCenter);
