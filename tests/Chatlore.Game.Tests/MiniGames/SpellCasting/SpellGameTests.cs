@@ -205,6 +205,21 @@ public sealed class SpellGameTests
         Assert.False(top.Shown(top.Mgm().buttonInstant[2]));
     }
 
+    [Fact]
+    public void A_story_instant_clear_stops_the_ring_and_shows_the_level_cleared_panel()
+    {
+        var game = SpellGame.Story("7");
+        game.Store.SetInt("GEMS", 100);
+        game.Step(0.2);
+        game.Fixture.Tap("InstantButton2");
+        Assert.Equal(100 - 18, game.Gems()); // twice the 8 gems of level 7
+        Assert.True(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
+        var ring = game.Dgm().container.Transform.LocalRotation;
+        game.Step(0.5);
+        Assert.Equal(ring, game.Dgm().container.Transform.LocalRotation);
+        Assert.True(game.Dgm().isGameOver);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("101")]
