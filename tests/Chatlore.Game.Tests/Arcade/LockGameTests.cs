@@ -83,7 +83,7 @@ public sealed class LockGameTests
         Assert.NotEqual(0, game.Manager.theGame.AnchoredPosition.X); // the level slides in again after the shake
         game.Fixture.Step(1);
         Assert.True(game.Manager.AtRest);
-        Assert.Equal(7, game.Manager.dotsLeft);
+        Assert.Equal((7, 2), (game.Manager.dotsLeft, game.Potions));
         Assert.True(game.Needle.firstMove);
         Assert.Equal((0f, 0f), (game.Manager.theGame.AnchoredPosition.X, game.Manager.theGame.LocalRotation));
     }
