@@ -28,9 +28,12 @@ internal sealed class LockGame
     public int Gems => Store.GetInt("GEMS", 0);
 
     /// <summary>The game opened by a challenge line of <paramref name="level"/> from the chat.</summary>
-    public static LockGame Story(int level, int potions = 3)
+    public static LockGame Story(int level, int potions = 3) => Story($"%1\n+MiniGame+1+{level}\nAfter the lock.", potions);
+
+    /// <summary>The game opened by the first challenge line of <paramref name="script"/>.</summary>
+    public static LockGame Story(string script, int potions = 3)
     {
-        var game = Open($"%1\n+MiniGame+1+{level}\nAfter the lock.", potions);
+        var game = Open(script, potions);
         game.Fixture.Tap("ButtonPlay");
         return game;
     }

@@ -135,6 +135,7 @@ public sealed class LockGameTests
         Assert.Contains("CLEAR NOW 4", game.Fixture.VisibleTexts());
 
         game.TapLock().Hit(2);
+        Assert.False(game.Manager.AtRest);
         Assert.Equal((3, 3), (game.Store.GetInt("MAX_LEVEL_GAME1"), game.Store.GetInt("CURRENT_LEVEL_GAME1")));
         Assert.True(game.Gems > 0, "a newly reached highest level pays its reward");
         game.DismissReward();
@@ -228,7 +229,7 @@ public sealed class LockGameTests
     }
 
     [Fact]
-    public void Closing_during_a_loss_waits_for_the_restart_and_reopening_finds_the_panel_at_rest()
+    public void Closing_during_a_loss_waits_for_the_restart()
     {
         var game = LockGame.Story(3);
         game.TapLock().Hit();
@@ -239,13 +240,42 @@ public sealed class LockGameTests
         Assert.Equal(1, game.Fixture.Hub.mgm.OpenGameNumber);
         game.Fixture.Step(2);
         Assert.Equal(0, game.Fixture.Hub.mgm.OpenGameNumber);
+        Assert.Contains("MY SKILL", game.Fixture.VisibleTexts());
+    }
 
-        game.Fixture.Step(0.5);
+    [Fact]
+    public void Giving_up_mid_shake_leaves_no_shake_behind_and_the_next_opening_finds_the_panel_at_rest()
+    {
+        var game = LockGame.Story("%1\n+MiniGame+1+3+GiveUp+2\n%2\n+MiniGame+1+4\nEnd.");
+        game.TapLock().Hit();
+        game.Fixture.Host.Frames(1);
+        game.TapLock();
+        game.Fixture.Step(0.2);
+        Assert.True(ScreenShake.isShaking);
+        game.Fixture.Tap("GiveUpButton1");
+        game.Fixture.Step(2.5);
         game.Fixture.Tap("ButtonPlay");
+
         var panel = game.Manager.theGame;
-        Assert.Equal((0f, 0f, 0f), (panel.AnchoredPosition.X, panel.LocalPosition.X, panel.LocalRotation));
+        Assert.Equal((0f, 0f, 0f, 0f), (panel.AnchoredPosition.X, panel.LocalPosition.X, panel.LocalPosition.Y, panel.LocalRotation));
         Assert.False(ScreenShake.isShaking || ScreenMove.isMoving);
         Assert.True(game.Manager.AtRest);
+        Assert.Equal(4, game.Manager.dotsLeft);
+        game.TapLock().Hit();
         Assert.Equal(3, game.Manager.dotsLeft);
+    }
+
+    [Fact]
+    public void Practice_at_level_100_shows_neither_next_nor_the_instant_clear_and_a_clear_replays_it_without_a_reward()
+    {
+        var game = LockGame.Practice(highest: 100);
+        Assert.False(game.Shown(game.Manager.buttonNextLevel!.GameObject));
+        Assert.False(game.Shown(game.Fixture.Hub.mgm.buttonInstant[1]));
+        game.TapLock().Hit(24);
+        Assert.True(game.Manager.isSuccess);
+        game.Fixture.Step(2);
+        Assert.Equal((100, 100, 0), (game.Store.GetInt("MAX_LEVEL_GAME1"), game.Store.GetInt("CURRENT_LEVEL_GAME1"), game.Gems));
+        Assert.Equal(24, game.Manager.dotsLeft);
+        Assert.Contains("LEVEL\n100/100", game.Fixture.VisibleTexts());
     }
 }
