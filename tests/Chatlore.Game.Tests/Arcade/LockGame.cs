@@ -1,6 +1,6 @@
 using System.Numerics;
 using Chatlore.Engine;
-using Chatlore.Game.Tests.Content;
+using Chatlore.Game.Tests.MiniGames;
 using Chatlore.Game.Tests.Story;
 using Tollbrook.Latchspin;
 
@@ -33,15 +33,16 @@ internal sealed class LockGame
     /// <summary>The game opened by the first challenge line of <paramref name="script"/>.</summary>
     public static LockGame Story(string script, int potions = 3)
     {
-        var game = Open(script, potions);
-        game.Fixture.Tap("ButtonPlay");
+        var game = new LockGame(HubGame.AtChallenge(script, potions));
+        game.Fixture.Tap("ButtonRight");
         return game;
     }
 
     /// <summary>The game opened from its practice card, with <paramref name="highest"/> as its highest unlocked level.</summary>
     public static LockGame Practice(int highest, int potions = 3, int gems = 0)
     {
-        var game = Open("%1\nWaiting.", potions, ("SAVE1_SKILL_LVL1", highest), ("GEMS", gems));
+        var game = new LockGame(HubGame.AtChallenge("%1\nWaiting.", potions, (MiniGameInfo.Lock, highest)));
+        game.Store.SetInt("GEMS", gems);
         game.Fixture.Tap("NavPracticeButton");
         game.Fixture.Step(1);
         for (var i = 0; i < PracticePage; i++)
@@ -50,22 +51,6 @@ internal sealed class LockGame
             game.Fixture.Step(1);
         }
         game.Fixture.Tap("PracticePlayButton1");
-        return game;
-    }
-
-    private static LockGame Open(string script, int potions, params (string Key, int Value)[] keys)
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("HEARTHS", potions);
-        foreach (var (key, value) in keys) store.SetInt(key, value);
-        var content = ChatGame.ContentFolder((1, script));
-        // The lock's own sounds, so a test hears what a player would.
-        var sfx = Path.Combine(content, "Audio", "Sfx");
-        Directory.CreateDirectory(sfx);
-        foreach (var clip in (string[])[LockGameView.SuccessClip, LockGameView.FailClip, LockGameView.TouchClip])
-            File.Copy(Path.Combine(ShippedContent.Folder!, clip + ".wav"), Path.Combine(content, clip + ".wav"));
-        var game = new LockGame(ChatGame.Open(script, store: store, content: content));
-        game.Fixture.Step(1.6 + 5);
         return game;
     }
 
@@ -102,11 +87,12 @@ internal sealed class LockGame
         return this;
     }
 
-    /// <summary>Closes whatever shop offer is open, as its close button would.</summary>
-    public void DismissShop() => Fixture.Hub.SHOP_OPEN = false;
-
-    /// <summary>Closes the reward overlay if a reward opened one.</summary>
-    public void DismissReward() => Fixture.Hub.REWARD_OPEN = false;
+    /// <summary>Closes the not-enough-gems and out-of-potions offers, as their close buttons would.</summary>
+    public void DismissShop()
+    {
+        Fixture.Hub.shopm.OnShopNotEnoughCloseClick();
+        Fixture.Hub.shopm.CloseOutOfPotionsButtonClick();
+    }
 
     public bool Shown(GameObject? go) => go is { ActiveInHierarchy: true };
 

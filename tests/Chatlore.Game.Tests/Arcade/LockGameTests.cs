@@ -59,7 +59,7 @@ public sealed class LockGameTests
         game.Fixture.Step(1.5);
         Assert.Equal(0, game.Fixture.Hub.mgm.OpenGameNumber);
         Assert.Equal(2, game.Store.GetInt("1_GIVEUP_1"));
-        game.Fixture.Step(5);
+        game.Fixture.CollectReward().Step(5);
         Assert.Equal("After the lock.", game.Chat.Texts().Last());
     }
 
@@ -137,8 +137,8 @@ public sealed class LockGameTests
         game.TapLock().Hit(2);
         Assert.False(game.Manager.AtRest);
         Assert.Equal((3, 3), (game.Store.GetInt("MAX_LEVEL_GAME1"), game.Store.GetInt("CURRENT_LEVEL_GAME1")));
-        Assert.True(game.Gems > 0, "a newly reached highest level pays its reward");
-        game.DismissReward();
+        Assert.True(game.Shown(game.Fixture.Hub.cm._rewardLayer), "a newly reached highest level pays its reward");
+        game.Fixture.CollectReward();
         game.Fixture.Step(2);
         Assert.True(game.Manager.AtRest);
         Assert.Contains("LEVEL\n3/100", game.Fixture.VisibleTexts());
@@ -164,7 +164,7 @@ public sealed class LockGameTests
         game.Fixture.Step(0.1);
         game.Fixture.Tap("InstantButton1"); // too few gems: the offer opens
         Assert.False(game.Manager.isGameOver);
-        Assert.Contains(game.Chat.Log, m => m.Contains("Not enough gems"));
+        Assert.True(game.Shown(game.Fixture.Hub.shopm._panelShopNotEnough));
         game.DismissShop();
 
         game.Fixture.Tap("PreviousLevelButton1");
@@ -183,12 +183,12 @@ public sealed class LockGameTests
         game.Fixture.Host.Frames(1);
         game.TapLock();
         Assert.Equal(0, game.Potions);
-        Assert.Single(game.Chat.Log, m => m.Contains("Out of potions"));
+        Assert.True(game.Shown(game.Fixture.Hub.shopm._panelShopOutOfPotions));
         game.DismissShop();
         game.Fixture.Step(2);
         game.TapLock();
         Assert.True(game.Needle.firstMove);
-        Assert.Equal(2, game.Chat.Log.Count(m => m.Contains("Out of potions")));
+        Assert.True(game.Shown(game.Fixture.Hub.shopm._panelShopOutOfPotions));
     }
 
     [Theory]
@@ -254,7 +254,7 @@ public sealed class LockGameTests
         Assert.True(ScreenShake.isShaking);
         game.Fixture.Tap("GiveUpButton1");
         game.Fixture.Step(2.5);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
 
         var panel = game.Manager.theGame;
         Assert.Equal((0f, 0f, 0f, 0f), (panel.AnchoredPosition.X, panel.LocalPosition.X, panel.LocalPosition.Y, panel.LocalRotation));
