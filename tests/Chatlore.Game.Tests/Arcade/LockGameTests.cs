@@ -176,6 +176,17 @@ public sealed class LockGameTests
     }
 
     [Fact]
+    public void Closing_the_shops_success_panel_over_the_lock_makes_the_next_tap_start_the_needle_again()
+    {
+        var game = LockGame.Story(3);
+        game.TapLock();
+        Assert.False(game.Needle.firstMove);
+        game.Fixture.Hub.shopm.OpenSuccessShop();
+        game.Fixture.Hub.shopm.CloseSuccessShop();
+        Assert.True(game.Needle.firstMove);
+    }
+
+    [Fact]
     public void A_loss_above_level_5_with_the_last_potion_opens_the_offer_and_no_attempt_starts_without_one()
     {
         var game = LockGame.Story(6, potions: 1);
