@@ -43,7 +43,10 @@ public sealed class LockGameManager : LockGameBase, IMiniGame
     /// <summary>No clear, loss or slide is running: the hub closes the game only then.</summary>
     public bool AtRest => gameIsStarted;
 
-    /// <summary>Opened by the hub: the level in play is laid out where the panel rests, ready at once.</summary>
+    /// <summary>
+    /// Opened by the hub: the level in play is laid out where the panel rests, ready at once. The level is read where the
+    /// hub keeps it (<see cref="GetCurrentLevel"/>), which is the one it passes.
+    /// </summary>
     public void OpenGame(int level)
     {
         InitLockGame();
