@@ -72,6 +72,8 @@ public sealed class UIController : Component
         // The dots and the ball are switched on first, so the attempt finds them awake.
         game.SetInGameElementsActive(true);
         game.buttonStart?.SetActive(false);
+        // The hint lies across the ball's path; the ending shows it again on the low levels.
+        game.startTutorial?.SetActive(false);
         OnUIAnimOutEnd.Invoke();
     }
 
