@@ -23,7 +23,7 @@ internal sealed class DexterityGame
     public static DexterityGame Story(int level, int potions = 3)
     {
         var chat = HubGame.AtChallenge($"%1\n+MiniGame+3+{level}\nAfter.", potions);
-        chat.Fixture.Tap("ButtonPlay");
+        chat.Fixture.Tap("ButtonRight");
         chat.Step(0.6);
         return new DexterityGame(chat);
     }

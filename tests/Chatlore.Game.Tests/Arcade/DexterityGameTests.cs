@@ -155,6 +155,7 @@ public sealed class DexterityGameTests
         Assert.True(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         Assert.Equal(1, game.Potions);
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.Chat.CollectReward();
         Assert.Equal("Great job, you have cleared Dexterity Level 9.", game.Chat.Texts()[0]);
         game.Chat.AssertStoryRestored();
     }
@@ -165,7 +166,7 @@ public sealed class DexterityGameTests
         var none = DexterityGame.Story(6, potions: 0).Start();
         Assert.False(none.Manager.isStarted);
         Assert.True(none.Chat.Shown(none.Manager.buttonStart));
-        Assert.Contains(none.Chat.Log, m => m.Contains("Out of potions"));
+        Assert.True(none.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
 
         var one = DexterityGame.Story(6, potions: 1).Start();
         Assert.True(one.Manager.isStarted);
@@ -178,7 +179,8 @@ public sealed class DexterityGameTests
         var game = DexterityGame.Practice(3);
         game.Start().PlayWell();
         Assert.Equal(4, game.Chat.Store.GetInt("CURRENT_LEVEL_GAME3"));
-        Assert.True(game.Chat.Gems() > 0, "a new level pays its reward");
+        Assert.True(game.Fixture.Hub.REWARD_OPEN, "a new level pays its reward");
+        game.Chat.CollectReward();
         Assert.Contains("COMPLETED", game.Fixture.VisibleTexts());
 
         var top = DexterityGame.Practice(100);
@@ -187,6 +189,7 @@ public sealed class DexterityGameTests
         top.Step(2);
         Assert.Equal(100, top.Manager.dexterityLevel);
         Assert.Equal(100, top.Chat.Store.GetInt("CURRENT_LEVEL_GAME3"));
+        Assert.False(top.Fixture.Hub.REWARD_OPEN);
         Assert.Equal(0, top.Chat.Gems());
         Assert.Contains("LEVEL\n100/100", top.Fixture.VisibleTexts());
         Assert.False(top.Chat.Shown(top.Fixture.Hub.buttonNextDexterity));

@@ -11,5 +11,5 @@ public sealed partial class GM
     public UIController? dexterityGameUIController;
     /// <summary>The dexterity panel; its animator takes "PotionLost".</summary>
     public GameObject? dexterityGamePanel;
-    public GameObject? buttonStartDexGame, buttonPreviousDexterity, buttonNextDexterity;
+    public GameObject? buttonStartDexGame;
 }
