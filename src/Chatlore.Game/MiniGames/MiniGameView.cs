@@ -88,7 +88,8 @@ public static class MiniGameView
         return counters;
     }
 
-    private static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
+    /// <summary>A game panel's button, placed from the top centre.</summary>
+    public static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
         Color? color = null)
     {
         var button = ShellLook.Button(scene, parent, name, caption, onClick, color);

@@ -70,34 +70,26 @@ public static class DexterityGameView
         manager.textScore = ShellLook.Label(scene, "Score", ShellLook.Strip(scene, "ScoreStrip", root, 170, 270), "", ScoreSize, Alignment.MiddleCenter);
         menu.scoreIngame = ShellLook.Label(scene, "ScoreInGame", ShellLook.Strip(scene, "ScoreInGameStrip", root, 120, 440), "", ShellLook.TitleSize, Alignment.MiddleCenter);
 
-        var start = Button(scene, root, "DexterityStartButton", "START", menu.OnStartButtonClick, new(0, 900), WideButton);
+        var start = MiniGameView.Button(scene, root, "DexterityStartButton", "START", menu.OnStartButtonClick, new(0, 900), WideButton);
         start.AddComponent<CanvasGroup>();
         manager.buttonStart = gm.buttonStartDexGame = start;
         var hint = ShellLook.Strip(scene, "HowToPlay", root, 110, 1030);
         ShellLook.Label(scene, "Hint", hint, "Tap anywhere to swap the rows.\nThe ball must meet its own picture.", ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
         manager.startTutorial = hint;
 
-        gm.buttonPreviousDexterity = Button(scene, root, "PreviousLevelButton" + MiniGameInfo.Dexterity, "PREVIOUS", manager.PreviousLevelClick, new(-330, 1560), ArrowButton, ShellLook.QuietButtonColor);
-        gm.buttonNextDexterity = Button(scene, root, "NextLevelButton" + MiniGameInfo.Dexterity, "NEXT", manager.NextLevelClick, new(330, 1560), ArrowButton, ShellLook.QuietButtonColor);
-        var instant = Button(scene, root, "InstantButton" + MiniGameInfo.Dexterity, "CLEAR NOW", () => { }, new(0, 1560), new(380, ShellLook.ButtonHeight), ShellLook.GemColor);
+        gm.buttonPreviousDexterity = MiniGameView.Button(scene, root, "PreviousLevelButton" + MiniGameInfo.Dexterity, "PREVIOUS", manager.PreviousLevelClick, new(-330, 1560), ArrowButton, ShellLook.QuietButtonColor);
+        gm.buttonNextDexterity = MiniGameView.Button(scene, root, "NextLevelButton" + MiniGameInfo.Dexterity, "NEXT", manager.NextLevelClick, new(330, 1560), ArrowButton, ShellLook.QuietButtonColor);
+        var instant = MiniGameView.Button(scene, root, "InstantButton" + MiniGameInfo.Dexterity, "CLEAR NOW", () => { }, new(0, 1560), new(380, ShellLook.ButtonHeight), ShellLook.GemColor);
         var unlock = instant.AddComponent<InstantChallengeUnlock>();
         instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
         mgm.buttonInstant[MiniGameInfo.Dexterity] = instant;
-        mgm.buttonGiveUp[MiniGameInfo.Dexterity] = Button(scene, root, "GiveUpButton" + MiniGameInfo.Dexterity, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1700), WideButton, ShellLook.DangerColor);
+        mgm.buttonGiveUp[MiniGameInfo.Dexterity] = MiniGameView.Button(scene, root, "GiveUpButton" + MiniGameInfo.Dexterity, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1700), WideButton, ShellLook.DangerColor);
 
         // The start button's menu event starts the attempt with the sprites fading in.
         menu.OnUIAnimOutEnd.AddListener(manager.DoFadeIn);
         menu.OnUIAnimOutEnd.AddListener(manager.DOStart);
         root.SetActive(false);
         return counters;
-    }
-
-    private static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
-        Color? color = null)
-    {
-        var button = ShellLook.Button(scene, parent, name, caption, onClick, color);
-        button.RectTransform.Place(new(0.5f, 0), size, position);
-        return button;
     }
 
     private static void BuildWorld(Scene scene, DexterityGameManager manager)
