@@ -2,12 +2,11 @@ using Chatlore.Engine;
 
 namespace Chatlore.Game.Core;
 
-// The smallest form of the one-shot burst until the UI shell's full one lands.
 /// <summary>
 /// Fires one tinted burst of its object's particle emitter and removes the object 5 s later. A burst object that is
 /// started again and again (<see cref="deactivateWhenDone"/>) is only switched off, so the next burst finds it whole.
 /// </summary>
-public sealed partial class ParticleExplosionLogic : Component
+public sealed class ParticleExplosionLogic : Component
 {
     public const double Lifetime = 5;
 
