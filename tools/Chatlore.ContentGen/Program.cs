@@ -10,7 +10,7 @@ if (contentRoot is null)
 }
 
 long bytes = 0;
-foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot)))
+foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot)).Concat(PuzzlePictures.All()))
 {
     var file = Path.Combine(contentRoot, "Images", path);
     PngWriter.Write(file, picture.Width, picture.Height, picture.ToRgbaBytes());

@@ -88,7 +88,8 @@ public sealed class ChallengeHandOffTests
         Assert.True(paid > 0);
         game.Step(2);
         game.Fixture.Tap("ButtonPlay");
-        game.Fixture.Tap("WinButton4");
+        new PuzzleGame(game).WatchShuffle().Solve();
+        game.Step(2);
         game.Fixture.Tap("LevelClearedContinueButton");
         Assert.Equal(paid, game.Gems());
         Assert.Equal(2, game.Store.GetInt("REWARDED_GAME_4_LEVEL_5"));
@@ -149,6 +150,7 @@ public sealed class ChallengeHandOffTests
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3+GiveUp+9\n" + After);
         game.Fixture.Tap("ButtonPlay");
+        game.Step(3); // the puzzle offers give-up once its shuffle is over
         game.Fixture.Tap("GiveUpButton" + number);
         game.AssertStoryRestored();
         game.Step(2);
