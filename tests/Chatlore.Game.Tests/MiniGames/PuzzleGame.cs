@@ -19,9 +19,10 @@ internal sealed class PuzzleGame(ChatGame game)
     public List<ST_PuzzleTile> Slides { get; } = [];
 
     /// <summary>The puzzle from a challenge line "+MiniGame+4+<paramref name="level"/>", opened with its play button.</summary>
-    public static PuzzleGame Story(string level, int potions = 3, string content = "")
+    public static PuzzleGame Story(string level, int potions = 3, bool assets = false)
     {
-        var game = Open($"%1\n+MiniGame+4+{level}\nAfter the puzzle.", potions, content);
+        var script = $"%1\n+MiniGame+4+{level}\nAfter the puzzle.";
+        var game = Open(script, potions, assets ? ContentWithAssets(script) : "");
         game.Fixture.Tap("ButtonPlay");
         return new PuzzleGame(game);
     }
@@ -51,14 +52,16 @@ internal sealed class PuzzleGame(ChatGame game)
         return game;
     }
 
-    /// <summary>A content folder for <paramref name="script"/> with the shipped puzzle pictures.</summary>
-    public static string ContentWithPictures(string script)
+    /// <summary>A content folder for <paramref name="script"/> with the shipped puzzle pictures and sound effects.</summary>
+    public static string ContentWithAssets(string script)
     {
         var root = ChatGame.ContentFolder((1, script));
-        var pictures = Path.Combine(root, "Images", "Puzzle");
-        Directory.CreateDirectory(pictures);
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "Images", "Puzzle")))
-            File.Copy(file, Path.Combine(pictures, Path.GetFileName(file)));
+        foreach (var folder in (string[])[Path.Combine("Images", "Puzzle"), Path.Combine("Audio", "Sfx")])
+        {
+            Directory.CreateDirectory(Path.Combine(root, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(Content.ShippedContent.Folder!, folder)))
+                File.Copy(file, Path.Combine(root, folder, Path.GetFileName(file)));
+        }
         return root;
     }
 

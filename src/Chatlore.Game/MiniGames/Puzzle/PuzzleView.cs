@@ -46,8 +46,6 @@ public static class PuzzleView
         var close = ShellLook.IconButton(scene, root, "CloseGameButton4", "Close", mgm.OnPuzzleGameCloseClickPart1);
         close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));
         root.SetActive(false);
-
-        BuildFailureTexts(scene, gm, board);
         return counters;
     }
 
@@ -71,12 +69,15 @@ public static class PuzzleView
         return board;
     }
 
-    /// <summary>The failure panel's title and a subtitle under it, which the puzzle writes when its time runs out.</summary>
-    private static void BuildFailureTexts(Scene scene, GM gm, ST_PuzzleDisplay board)
+    /// <summary>
+    /// The failure panel's title and a subtitle under it, which the puzzle writes when its time runs out. The hub builds
+    /// that panel after the games, so the board asks for them at its creation step.
+    /// </summary>
+    public static void BuildFailureTexts(GM gm, ST_PuzzleDisplay board)
     {
-        if (gm.sm.panelFailedToComplete?.Transform.Find("Card") is not { } card) return;
-        board.textOverlayTitle = card.GameObject.GetComponentInChildren<Text>(includeInactive: true);
-        board.textOverlaySubTitle = ShellLook.Label(scene, "SubTitle", ShellLook.Strip(scene, "SubTitleStrip", card.GameObject, 100, 100), "",
+        if (gm.sm.panelFailedToComplete?.Transform.Find("Card")?.GameObject is not { } card) return;
+        board.textOverlayTitle = card.Transform.Find("TitleStrip/Title")?.GameObject.GetComponent<Text>();
+        board.textOverlaySubTitle = ShellLook.Label(card.Scene, "SubTitle", ShellLook.Strip(card.Scene, "SubTitleStrip", card, 100, 150), "",
             ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
     }
 }

@@ -46,6 +46,8 @@ public sealed class ST_PuzzleDisplay : Component, IMiniGame
     private static GM Hub => GM.gm;
     private static MiniGameManager Mgm => GM.gm.mgm;
 
+    protected override void Awake() => PuzzleView.BuildFailureTexts(Hub, this);
+
     protected override void Start()
     {
         timeLeft = fullTime;
@@ -69,6 +71,8 @@ public sealed class ST_PuzzleDisplay : Component, IMiniGame
         puzzleWorld?.SetActive(true);
         // The 3D view lies under every canvas: the hub's opaque backdrop would hide it, and the camera clears instead.
         Mgm.backgroundOverlay?.SetActive(false);
+        // A try again leaves the failure panel's shade behind, which would take every press meant for the tiles.
+        Mgm._CanvasOverlay?.SetActive(false);
         StopCompletionCheck();
         Complete = false;
         doneJuggling = false;
