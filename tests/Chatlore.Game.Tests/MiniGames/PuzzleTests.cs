@@ -217,6 +217,23 @@ public sealed class PuzzleTests
         Assert.Contains("LEVEL:5/100", puzzle.Fixture.VisibleTexts());
     }
 
+    [Fact]
+    public void Closing_mid_shuffle_stops_the_board_and_the_next_opening_plays_a_whole_new_one()
+    {
+        var puzzle = PuzzleGame.Story("3");
+        puzzle.Game.Step(2.2);
+        puzzle.Fixture.Tap("CloseGameButton4");
+        puzzle.Game.AssertStoryRestored();
+        Assert.False(puzzle.Board.puzzleWorld!.ActiveSelf);
+        puzzle.Game.Step(3);
+        Assert.False(puzzle.Board.doneJuggling);
+
+        puzzle.Fixture.Tap("ButtonPlay");
+        Assert.True(puzzle.Solved);
+        puzzle.WatchShuffle().Solve().Game.Step(1.5);
+        Assert.True(puzzle.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("1", "puzzleImage1")]
     [InlineData("27", "puzzleImage1")]

@@ -76,8 +76,10 @@ public static class PuzzleView
     public static void BuildFailureTexts(GM gm, ST_PuzzleDisplay board)
     {
         if (gm.sm.panelFailedToComplete?.Transform.Find("Card")?.GameObject is not { } card) return;
+        // The title moves up a little to make room for the two lines of the subtitle above the buttons.
+        if (card.Transform.Find("TitleStrip") is RectTransform title) title.AnchoredPosition = new(0, 30);
         board.textOverlayTitle = card.Transform.Find("TitleStrip/Title")?.GameObject.GetComponent<Text>();
-        board.textOverlaySubTitle = ShellLook.Label(card.Scene, "SubTitle", ShellLook.Strip(card.Scene, "SubTitleStrip", card, 100, 150), "",
-            ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        board.textOverlaySubTitle = ShellLook.Label(card.Scene, "SubTitle", ShellLook.Strip(card.Scene, "SubTitleStrip", card, 76, 120), "",
+            ShellLook.CaptionSize + 3, Alignment.MiddleCenter, ShellLook.DimTextColor);
     }
 }

@@ -350,7 +350,7 @@ public sealed class ST_PuzzleDisplay : Component, IMiniGame
         doneJuggling = false;
         StopCompletionCheck();
         mgm.rules.LoseAttempt(MiniGameInfo.Puzzle, mgm.puzzleLvl, Hub.puzzleGamePanel?.GetComponent<Animator>());
-        if (textOverlayTitle is not null) textOverlayTitle.Value = "Time is up!";
+        if (textOverlayTitle is not null) textOverlayTitle.Value = "<b>Time is up!</b>";
         if (textOverlaySubTitle is not null) textOverlaySubTitle.Value = "You ran out of time.\nTry again?";
     }
 
