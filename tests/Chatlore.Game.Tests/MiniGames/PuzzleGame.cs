@@ -23,7 +23,7 @@ internal sealed class PuzzleGame(ChatGame game)
     {
         var script = $"%1\n+MiniGame+4+{level}\nAfter the puzzle.";
         var game = Open(script, potions, assets ? ContentWithAssets(script) : "");
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         return new PuzzleGame(game);
     }
 
@@ -60,7 +60,7 @@ internal sealed class PuzzleGame(ChatGame game)
         {
             Directory.CreateDirectory(Path.Combine(root, folder));
             foreach (var file in Directory.GetFiles(Path.Combine(Content.ShippedContent.Folder!, folder)))
-                File.Copy(file, Path.Combine(root, folder, Path.GetFileName(file)));
+                File.Copy(file, Path.Combine(root, folder, Path.GetFileName(file)), overwrite: true);
         }
         return root;
     }

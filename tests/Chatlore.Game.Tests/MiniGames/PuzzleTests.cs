@@ -139,7 +139,7 @@ public sealed class PuzzleTests
         Assert.True(puzzle.Solved);
         Assert.True(puzzle.Fixture.Hub.sm.panelLevelCleared.ActiveSelf);
         puzzle.Fixture.Tap("LevelClearedContinueButton");
-        puzzle.Game.AssertStoryRestored();
+        puzzle.Game.CollectReward().AssertStoryRestored();
         Assert.False(puzzle.Board.puzzleWorld!.ActiveSelf);
         Assert.Empty(puzzle.Board.Transform.Children);
         Assert.Equal("Great job, you have cleared Logic Level 3.", puzzle.Game.Texts().Last());
@@ -182,9 +182,10 @@ public sealed class PuzzleTests
         puzzle.Game.Step(3);
         Assert.Equal(board.fullTime, board.timeLeft);
         var cells = board.tiles.Cast<ST_PuzzleTile>().Select(t => t.GridLocation).ToList();
+        Assert.False(puzzle.Fixture.Hub.SHOP_OPEN);
         puzzle.TapTile(puzzle.Slides[^1]);
         Assert.Equal(cells, board.tiles.Cast<ST_PuzzleTile>().Select(t => t.GridLocation));
-        Assert.Contains(puzzle.Game.Log, m => m.Contains("Out of potions"));
+        Assert.True(puzzle.Fixture.Hub.SHOP_OPEN); // the out-of-potions offer
     }
 
     [Fact]
@@ -228,7 +229,7 @@ public sealed class PuzzleTests
         puzzle.Game.Step(3);
         Assert.False(puzzle.Board.doneJuggling);
 
-        puzzle.Fixture.Tap("ButtonPlay");
+        puzzle.Fixture.Tap("ButtonRight");
         Assert.True(puzzle.Solved);
         puzzle.WatchShuffle().Solve().Game.Step(1.5);
         Assert.True(puzzle.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
