@@ -4,8 +4,8 @@ using Chatlore.Engine;
 namespace Chatlore.Game.MiniGames;
 
 /// <summary>
-/// Builds the sliding puzzle: its panel over the chat (title, level, countdown, counters, level arrows, instant clear,
-/// give-up and close), its 3D view (the board seen by <c>CameraPuzzle</c>) and the
+/// Builds the sliding puzzle: its panel over the chat (a backdrop around the board, title, level, countdown, counters,
+/// level arrows, instant clear, give-up and close), its 3D view (the board seen by <c>CameraPuzzle</c>) and the
 /// subtitle of the hub's failure panel. The panel leaves the middle of the screen open for the board.
 /// </summary>
 public static class PuzzleView
@@ -23,6 +23,10 @@ public static class PuzzleView
 
         var root = ShellLook.Stretched(scene, "MiniGame" + MiniGameInfo.Puzzle, layer);
         root.AddComponent<Animator>();
+        var backdrop = root.AddComponent<PuzzleBackdrop>();
+        (backdrop.puzzleCamera, backdrop.board) = (board.puzzleWorld!.GetComponentInChildren<Camera3D>(includeInactive: true), board.Transform3D);
+        RectTransform Band(string name) => ShellLook.Fill(ShellLook.Stretched(scene, name, root), MiniGameView.BackdropColor).RectTransform;
+        (backdrop.top, backdrop.bottom, backdrop.left, backdrop.right) = (Band("BackdropTop"), Band("BackdropBottom"), Band("BackdropLeft"), Band("BackdropRight"));
         (mgm._puzzleGame, gm.puzzleGamePanel) = (root, root);
         mgm.games[MiniGameInfo.Puzzle] = board;
         var info = MiniGameInfo.Of(MiniGameInfo.Puzzle);
