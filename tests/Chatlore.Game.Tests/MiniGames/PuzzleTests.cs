@@ -235,6 +235,28 @@ public sealed class PuzzleTests
         Assert.True(puzzle.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_instant_clear_ends_a_story_board_at_once_and_in_practice_stores_the_level_and_builds_the_next()
+    {
+        var story = PuzzleGame.Story("10");
+        story.Game.Store.SetInt("GEMS", 500);
+        story.WatchShuffle().Fixture.Tap("InstantButton4");
+        Assert.True(story.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
+        Assert.False(story.Board.doneJuggling);
+        Assert.True(story.Game.Gems() < 500);
+
+        var practice = PuzzleGame.Practice(solved: 7);
+        practice.Game.Store.SetInt("GEMS", 500);
+        practice.Fixture.Tap("InstantButton4");
+        Assert.True(practice.Game.Gems() < 500);
+        Assert.Equal(8, practice.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        practice.Game.CollectReward();
+        practice.Game.Step(0.6);
+        Assert.Contains("LEVEL:9/100", practice.Fixture.VisibleTexts());
+        Assert.Equal(3, practice.Board.Width);
+        Assert.True(practice.Solved);
+    }
+
     [Theory]
     [InlineData("1", "puzzleImage1")]
     [InlineData("27", "puzzleImage1")]

@@ -7,7 +7,7 @@ namespace Chatlore.Game.MiniGames;
 /// The puzzle's backdrop: four bands of the backdrop colour on its panel, around the board as the puzzle camera shows
 /// it. The 3D view is drawn under every canvas, so the hub's full-screen backdrop would hide the board; the bands hide
 /// (and take the presses of) whatever lies under the game's layer, leaving the board itself open. They follow the
-/// window's size.
+/// window's size, and so does the camera's distance on a window too narrow for the board.
 /// </summary>
 public sealed class PuzzleBackdrop : Component
 {
@@ -26,6 +26,10 @@ public sealed class PuzzleBackdrop : Component
     {
         if (Game.ScreenSize == _placedFor || puzzleCamera is null || board is null || GameObject.GetComponentInParent<Canvas>() is not { } canvas) return;
         _placedFor = Game.ScreenSize;
+        // A window narrower than a phone moves the camera back until the whole board fits its width.
+        var tan = MathF.Tan(puzzleCamera.FieldOfView * MathF.PI / 360f);
+        var fit = BoardHalfWidth * 1.1f / (tan * puzzleCamera.Aspect);
+        puzzleCamera.Transform3D.LocalPosition = new Vector3(0, 0, -MathF.Max(PuzzleView.CameraDistance, fit));
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
         {
