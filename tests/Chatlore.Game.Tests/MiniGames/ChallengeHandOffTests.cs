@@ -166,6 +166,7 @@ public sealed class ChallengeHandOffTests
         Assert.Equal("1", game.Mgm().miniGameLevel);
         Assert.Single(game.Log, m => m.Contains($"the level \"{level}\" is not a number from 1 to 100"));
         game.Fixture.Tap("ButtonPlay");
-        Assert.Contains("LEVEL:1/100", game.Fixture.VisibleTexts());
+        game.Step(0.1);
+        Assert.Contains("LEVEL\n1/100", game.Fixture.VisibleTexts()); // the jump game's own level label
     }
 }
