@@ -4,7 +4,7 @@ using Chatlore.Engine;
 namespace Tollbrook.Skipjar;
 
 /// <summary>
-/// Builds the jump game: its manager, the 3D world under the hub's jump root (camera, light, the ball with its shadow,
+/// Builds the jump game: its manager, the 3D world shown with the hub's jump root (camera, light, the ball with its shadow,
 /// the first platform and the platform template) and the panel over it (level, landings left, counters, start button,
 /// arrows, instant clear, give-up, close and the hold hint); and wires the manager, the hub and <see cref="GM"/>.
 /// </summary>
@@ -28,6 +28,8 @@ public static class JumpGameView
     public const float CameraPitch = 18, CameraFieldOfView = 55;
     public static readonly Vector3 LightAngles = new(50, 30, 0);
     public const string SoundFolder = "Audio/Sfx/Jump/";
+    /// <summary>The hold hint sits under the ball's platform, clear of the start button.</summary>
+    public const float HintFromBottom = 340;
 
     public static (Text Gems, Text Potions) Build(Scene scene, GameObject layer, GM gm)
     {
@@ -49,7 +51,9 @@ public static class JumpGameView
 
     private static void BuildWorld(Scene scene, GameObject root, JumpGameManager manager)
     {
-        var world = scene.Create3D("JumpWorld", root.Transform);
+        var world = scene.Create3D("JumpWorld");
+        root.AddComponent<JumpWorldSwitch>().world = world;
+        world.SetActive(false);
         manager.platformParent = world.Transform;
         manager.colors = [.. PlatformColors];
         manager.plateformMaterial = new Material(PlatformColors[0]);
@@ -144,7 +148,7 @@ public static class JumpGameView
         instant.GetComponent<Button>()!.OnClick.AddListener(instant.AddComponent<InstantChallengeUnlock>().OnIstantUnlockButtonClick);
         mgm.buttonInstant[MiniGameInfo.Jump] = instant;
 
-        var hint = ShellLook.Label(scene, "HoldHint", ShellLook.Strip(scene, "HintStrip", root, 90, 430, atBottom: true),
+        var hint = ShellLook.Label(scene, "HoldHint", ShellLook.Strip(scene, "HintStrip", root, 90, HintFromBottom, atBottom: true),
             "Hold and slide to steer the ball", ShellLook.BodySize, Alignment.MiddleCenter);
         manager.holdFingerTut = hint.GameObject.Transform.Parent!.GameObject;
 
