@@ -302,6 +302,20 @@ public sealed class JumpGameTests
     }
 
     [Fact]
+    public void A_story_instant_clear_shows_the_level_cleared_panel_and_the_ball_stays_put()
+    {
+        var play = JumpPlay.Story("%1\n+MiniGame+5+5\nAfter.");
+        play.Chat.Store.SetInt("GEMS", 30);
+        play.Fixture.Tap("InstantButton5");
+        Assert.True(play.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
+        play.Hold(0, frames: 10).Release();
+        Assert.False(play.Jump.gameIsStarted);
+        play.Fixture.Tap("LevelClearedContinueButton");
+        play.Chat.Step(2);
+        Assert.Equal(["Great job, you have cleared Agility Level 5.", "After."], play.Chat.Texts());
+    }
+
+    [Fact]
     public void The_jump_game_sets_the_fixed_step_and_the_longest_frame_for_the_whole_game()
     {
         var game = new GameFixture();

@@ -195,6 +195,9 @@ public sealed partial class JumpGameManager : Component, IMiniGame
 
     private const float SameZ = 0.01f;
 
+    /// <summary>The ball stands on (or came down beside) <paramref name="platform"/>: they share a z.</summary>
+    public bool IsUnderBall(Platform platform) => MathF.Abs(platform.Transform3D.Position.Z - playerParent.Position.Z) < SameZ;
+
     private void ShowLevel()
     {
         if (textJumpLevel is not null) textJumpLevel.Value = "LEVEL\n" + Mgm.miniGameLevel + "/100";
@@ -235,8 +238,8 @@ public sealed partial class JumpGameManager : Component, IMiniGame
         else
         {
             // The platform under the ball stays put: a hold during its drop would otherwise find nothing below the ball.
-            var under = PlatformAt(platforms, playerParent.Position.Z);
-            foreach (var p in platforms) p.GetComponent<Platform>()?.RestartSequence(drop: p != under);
+            foreach (var p in platforms)
+                if (p.GetComponent<Platform>() is { } platform) platform.RestartSequence(drop: !IsUnderBall(platform));
         }
         while (true)
         {

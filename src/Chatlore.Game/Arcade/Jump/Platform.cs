@@ -39,7 +39,8 @@ public sealed class Platform : Component
         diamond?.SetActive(false);
     }
 
-    protected override void Start() => RestartSequence();
+    /// <summary>The platform the ball stands on when it first shows does not drop in under the ball.</summary>
+    protected override void Start() => RestartSequence(drop: manager?.IsUnderBall(this) != true);
 
     /// <summary>
     /// Stops the running sequence and its drop, then starts a fresh one, so sequences (and gem rolls) never stack.
@@ -79,7 +80,6 @@ public sealed class Platform : Component
     /// <summary>Places the platform at the front of the row (unless the attempt is over) and starts its sequence again.</summary>
     public void Recycle()
     {
-        StopAllCoroutines();
         manager?.SpawnPlatform(this);
         RestartSequence();
     }
