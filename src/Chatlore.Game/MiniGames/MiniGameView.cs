@@ -48,7 +48,6 @@ public static class MiniGameView
         mgm.textPotionsGame = potions;
 
         BuildLevelCleared(scene, gm);
-        if (gm.tm.view is { } chat) Chatlore.Game.Story.OptionButtonClick.AttachToChallengeOffer(chat); // until the chat widgets' challenge buttons land
         WireChallengeCaptions(gm);
     }
 
@@ -138,18 +137,23 @@ public static class MiniGameView
     }
 
     /// <summary>
-    /// The challenge offer's caption labels on the chat's two challenge buttons: "MY SKILL" over the stored level and
-    /// the item bonus, the play caption over the line's level.
+    /// The challenge offer's caption labels on the chat's two offer buttons: "MY SKILL" over the stored level and the
+    /// item bonus, the play caption over the line's level. The lower lines sit in a holder per button that the chat
+    /// screen shows only while a challenge is offered (the same buttons carry the choices).
     /// </summary>
     private static void WireChallengeCaptions(GM gm)
     {
-        if (gm.tm.view is not { challengeSkill: { } skill, challengePlay: { } play }) return;
+        if (gm.tm.view is not { buttonLeft: { } skill, buttonRight: { } play } chat) return;
         var scene = skill.Scene;
-        gm.buttonGameTextLeft = TopLine(skill);
-        gm.buttonTextSkillLevel = BottomLine(scene, skill, "SkillLevel", 0.15f, 0.55f);
-        gm.buttonTextItemSkillLevel = BottomLine(scene, skill, "ItemBonus", 0.55f, 0.85f);
-        gm.buttonGameTextRightMiniGame = TopLine(play);
-        gm.textMiniGameDifficulty = BottomLine(scene, play, "Difficulty", 0.15f, 0.85f);
+        gm.buttonGameTextLeft = ChatScreen.LabelOf(skill);
+        gm.buttonGameTextRightMiniGame = ChatScreen.LabelOf(play);
+        var skillLines = ShellLook.Stretched(scene, "ChallengeLines", skill, 0, 0, 0, 0);
+        var playLines = ShellLook.Stretched(scene, "ChallengeLines", play, 0, 0, 0, 0);
+        gm.buttonTextSkillLevel = BottomLine(scene, skillLines, "SkillLevel", 0.15f, 0.55f);
+        gm.buttonTextItemSkillLevel = BottomLine(scene, skillLines, "ItemBonus", 0.55f, 0.85f);
+        gm.textMiniGameDifficulty = BottomLine(scene, playLines, "Difficulty", 0.15f, 0.85f);
+        chat.challengeLines = [skillLines, playLines];
+        chat.ShowChallengeLines(false);
     }
 
     private static Text? TopLine(GameObject button)
@@ -161,7 +165,7 @@ public static class MiniGameView
 
     private static Text BottomLine(Scene scene, GameObject button, string name, float from, float to)
     {
-        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, Color.White with { A = 0.85f });
         Span(text.RectTransform, new(from, 0.5f), new(to, 1));
         return text;
     }

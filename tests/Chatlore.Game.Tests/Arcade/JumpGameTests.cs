@@ -80,7 +80,7 @@ public sealed class JumpGameTests
         Assert.True(play.Fixture.Hub.mgm._CanvasOverlay!.ActiveSelf);
         Assert.False(play.Chat.Shown(jump.buttonStart));
 
-        play.Fixture.Tap("LevelClearedContinueButton");
+        play.Fixture.Tap("LevelClearedContinueButton").CollectReward();
         play.Chat.AssertStoryRestored();
         play.Chat.Step(2);
         Assert.Equal(["Great job, you have cleared Agility Level 1.", "After."], play.Chat.Texts());
@@ -98,6 +98,7 @@ public sealed class JumpGameTests
         Assert.Contains("LEVEL\n2/100", play.Fixture.VisibleTexts());
         Assert.True(play.Chat.Shown(jump.buttonStart));
         Assert.False(play.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
+        play.Fixture.CollectReward(); // the level reward of a new highest level
         Assert.Equal(Vector3.Zero with { Z = jump.playerParent.Position.Z }, jump.playerParent.Position);
 
         play.Fixture.Tap("JumpStartButton");
@@ -197,7 +198,8 @@ public sealed class JumpGameTests
         var play = JumpPlay.Story(potions: 0);
         play.Hold(0, frames: 10);
         Assert.False(play.Jump.gameIsStarted);
-        Assert.Contains(play.Chat.Log, m => m.Contains("Out of potions"));
+        Assert.True(play.Fixture.Hub.SHOP_OPEN);
+        Assert.True(play.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
     }
 
     [Theory]
@@ -310,7 +312,7 @@ public sealed class JumpGameTests
         Assert.True(play.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         play.Hold(0, frames: 10).Release();
         Assert.False(play.Jump.gameIsStarted);
-        play.Fixture.Tap("LevelClearedContinueButton");
+        play.Fixture.Tap("LevelClearedContinueButton").CollectReward();
         play.Chat.Step(2);
         Assert.Equal(["Great job, you have cleared Agility Level 5.", "After."], play.Chat.Texts());
     }
@@ -332,20 +334,19 @@ public sealed class JumpGameTests
         for (var i = 0; i < 120 && chat.Tm.chatState != ChatState.Challenge; i++) chat.Step(0.5);
         Assert.Equal("+MiniGame+5+1", chat.Tm.textLines[chat.Tm.currentLine]);
         var tut = chat.Fixture.Hub.tut;
-        (tut.tutorialOn, tut.tutorialID) = (true, "4");
-        var scene = chat.Fixture.Game.Scene;
-        tut.tutorialMessageBubble ??= scene.CreateUI("TutorialBubble");
-        tut.tutorialCharacter ??= scene.CreateUI("TutorialCharacter");
-        tut.tutorialDarkenBg ??= scene.CreateUI("TutorialDarken");
+        chat.Step(0.5);
+        Assert.Equal((true, "4"), (tut.tutorialOn, tut.tutorialID));
+        Assert.True(tut.tutorialMessageBubble!.ActiveInHierarchy);
 
-        chat.Fixture.Tap("ButtonPlay");
+        chat.Fixture.Tap("ButtonRight");
         chat.Fixture.Host.Frames(2);
         var play = new JumpPlay(chat);
         play.FlyToTheEnd();
         chat.Fixture.Tap("LevelClearedContinueButton");
         Assert.False(tut.tutorialMessageBubble.ActiveSelf);
-        Assert.False(tut.tutorialCharacter.ActiveSelf);
-        Assert.False(tut.tutorialDarkenBg.ActiveSelf);
+        Assert.False(tut.tutorialCharacter!.ActiveSelf);
+        Assert.False(tut.tutorialDarkenBg!.ActiveSelf);
+        chat.Fixture.CollectReward();
         chat.Step(3);
         Assert.Contains("Great job, you have cleared Agility Level 1.", chat.Texts());
         Assert.Equal(2, store.GetInt("58_GIVEUP_1", 1));

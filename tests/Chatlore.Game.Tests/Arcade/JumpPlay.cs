@@ -10,10 +10,13 @@ namespace Chatlore.Game.Tests.Arcade;
 /// The jump game opened in the real scene, with a player's hand: hold the pointer over a world x, let go, or fly with
 /// the pointer following the next platform. The content holds the game's sounds, so what plays can be read.
 /// </summary>
-internal sealed class JumpPlay(ChatGame chat)
+internal sealed class JumpPlay(GameFixture fixture, ChatGame? chat = null)
 {
-    public ChatGame Chat { get; } = chat;
-    public GameFixture Fixture => Chat.Fixture;
+    public JumpPlay(ChatGame chat) : this(chat.Fixture, chat) { }
+
+    /// <summary>The chat around the game, for the tests that opened it through one.</summary>
+    public ChatGame Chat => chat ?? throw new InvalidOperationException("This jump game was not opened through a test chat.");
+    public GameFixture Fixture { get; } = fixture;
     public Chatlore.Engine.Game Game => Fixture.Game;
     public JumpGameManager Jump => Fixture.Hub.jumpGameManager!;
 
@@ -21,7 +24,7 @@ internal sealed class JumpPlay(ChatGame chat)
     public static JumpPlay Story(string script = "%1\n+MiniGame+5+1\nAfter.", int potions = 3, int seed = 1)
     {
         var play = new JumpPlay(Open(script, potions, seed));
-        play.Fixture.Tap("ButtonPlay");
+        play.Fixture.Tap("ButtonRight");
         play.Fixture.Host.Frames(2);
         return play;
     }
@@ -44,6 +47,7 @@ internal sealed class JumpPlay(ChatGame chat)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("HEARTHS", potions);
+        store.SetInt("GIVE_START_GEMS_POTIONS", 1); // a returning player: the first start's gifts were given before
         foreach (var (number, level) in skills) store.SetInt("SAVE1_SKILL_LVL" + number, level);
         var content = ChatGame.ContentFolder((1, script));
         var sounds = Path.Combine(ShippedContent.Folder!, "Audio", "Sfx", "Jump");
@@ -108,6 +112,6 @@ internal sealed class JumpPlay(ChatGame chat)
         return clips;
     }
 
-    public int Gems => Chat.Store.GetInt("GEMS", 0);
-    public int Potions => Chat.Store.GetInt("HEARTHS", 0);
+    public int Gems => Fixture.Store.GetInt("GEMS", 0);
+    public int Potions => Fixture.Store.GetInt("HEARTHS", 0);
 }

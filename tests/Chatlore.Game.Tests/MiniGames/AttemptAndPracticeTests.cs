@@ -30,7 +30,7 @@ public sealed class AttemptAndPracticeTests
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+3+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
         if (potions == 0) game.Store.SetInt("HEARTHS", 1);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Fixture.Tap("LoseButton3");
         Assert.Equal(left, game.Potions());
         var placeholder = (PlaceholderMiniGame)game.Mgm().games[3]!;
@@ -38,8 +38,9 @@ public sealed class AttemptAndPracticeTests
         Assert.Equal(left > 0, placeholder.playing);
         if (left == 0)
         {
-            Assert.Contains(game.Log, m => m.Contains("Out of potions"));
-            game.Fixture.Tap("WinButton3");
+            Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
+            // The offer covers the game; a win that slips through starts nothing.
+            placeholder.OnWinClick();
             Assert.False(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         }
     }
@@ -85,6 +86,7 @@ public sealed class AttemptAndPracticeTests
         game.Fixture.Hub.videoShownAfter = 5;
         game.Fixture.Tap("PracticePlayButton2");
         game.Fixture.Tap("WinButton2");
+        game.CollectReward();
         Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
         Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL2"));
         var gems = game.Gems();
@@ -146,7 +148,7 @@ public sealed class AttemptAndPracticeTests
         mgm.RestartMiniGame();
         Assert.True(mgm.FAILED_OPEN);
         Assert.False(game.Fixture.Hub.sm.panelFailedToComplete!.ActiveSelf);
-        Assert.Contains(game.Log, m => m.Contains("Out of potions"));
+        Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
 
         mgm.FailedToCompleteOverlay();
         mgm.FailedToCompleteOverlayFadeOut();
@@ -173,7 +175,7 @@ public sealed class AttemptAndPracticeTests
     public void The_rating_question_waits_until_the_game_has_closed()
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+3+3\nAfter.");
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Fixture.Hub.sm.LikeTheGame();
         Assert.False(game.Fixture.Hub.sm.panelLikeTheGame!.ActiveSelf);
         Assert.False(game.Fixture.Hub.RATING_OPEN);
