@@ -28,6 +28,8 @@ public static class JumpGameView
     public const float CameraPitch = 18, CameraFieldOfView = 55;
     public static readonly Vector3 LightAngles = new(50, 30, 0);
     public const string SoundFolder = "Audio/Sfx/Jump/";
+    /// <summary>The landings left and the give-up and instant-clear buttons stand below the shell's reward buttons, above the play area.</summary>
+    public const float PointsFromTop = 300, ButtonsFromTop = 500;
     /// <summary>The hold hint sits under the ball's platform, clear of the start button.</summary>
     public const float HintFromBottom = 340;
 
@@ -139,12 +141,12 @@ public static class JumpGameView
         var close = ShellLook.IconButton(scene, top, "CloseGameButton5", "Close", manager.OnCloseClick);
         close.RectTransform.Place(new(1, 0.5f), new(96, 96), new(-ShellLook.Margin, 0));
 
-        manager.pointText = ShellLook.Label(scene, "Points", ShellLook.Strip(scene, "PointStrip", root, 170, 190), "", 120, Alignment.MiddleCenter);
+        manager.pointText = ShellLook.Label(scene, "Points", ShellLook.Strip(scene, "PointStrip", root, 170, PointsFromTop), "", 120, Alignment.MiddleCenter);
 
         var giveUp = Placed(ShellLook.Button(scene, root, "GiveUpButton5", "GIVE UP", mgm.OnGiveUpButtonClick, ShellLook.DangerColor, ShellLook.DangerPressedColor),
-            new(0.5f, 0), new(-220, 420));
+            new(0.5f, 0), new(-220, ButtonsFromTop));
         mgm.buttonGiveUp[MiniGameInfo.Jump] = giveUp;
-        var instant = Placed(ShellLook.Button(scene, root, "InstantButton5", "CLEAR NOW", () => { }, ShellLook.GemColor), new(0.5f, 0), new(220, 420));
+        var instant = Placed(ShellLook.Button(scene, root, "InstantButton5", "CLEAR NOW", () => { }, ShellLook.GemColor), new(0.5f, 0), new(220, ButtonsFromTop));
         instant.GetComponent<Button>()!.OnClick.AddListener(instant.AddComponent<InstantChallengeUnlock>().OnIstantUnlockButtonClick);
         mgm.buttonInstant[MiniGameInfo.Jump] = instant;
 
