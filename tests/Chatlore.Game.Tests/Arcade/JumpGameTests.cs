@@ -260,6 +260,15 @@ public sealed class JumpGameTests
         play.Fly(1.4); // the third (3 left) turns the colour over a second; the fourth leaves it
         Assert.Equal(2, jump.point);
         Assert.Equal(jump.colors[0], jump.plateformMaterial.Color);
+
+        // A fall right after a change finishes the change instead of leaving the row half way.
+        play.Fly(0.3);
+        jump.point = 4;
+        jump.OnPlatformHit();
+        var wanted = jump.colors[0];
+        play.FlyToTheEnd(aim: () => -3.5f);
+        Assert.True(jump.isGameOver);
+        Assert.Equal(wanted, jump.plateformMaterial.Color);
     }
 
     [Fact]

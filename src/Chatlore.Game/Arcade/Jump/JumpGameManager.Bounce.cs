@@ -22,6 +22,7 @@ public sealed partial class JumpGameManager
     public const double ColourSeconds = 1;
 
     private Tweener<float>? _forward;
+    private Tweener<Color>? _colourChange;
 
     /// <summary>The first hold of an attempt: the first bounce, the character's hop, the goal shown.</summary>
     public void StartJumping()
@@ -75,7 +76,6 @@ public sealed partial class JumpGameManager
         if (_forward is not null) playerParent.Position = playerParent.Position with { Z = nextZ };
         _forward = null;
         playerSphere.LocalPosition = playerSphere.LocalPosition with { Y = 0 };
-        shadow.LocalScale = new Vector3(ShadowScale);
         isGameOver = true;
     }
 
@@ -123,7 +123,7 @@ public sealed partial class JumpGameManager
         if (point < 1) LevelCleared();
         if (point % ColourEveryPoints != 0 || colors.Count == 0) return;
         JumpUtil.Shuffle(colors);
-        Game.Tweens.Color(plateformMaterial, colors[0], ColourSeconds).SetOwner(this);
+        _colourChange = Game.Tweens.Color(plateformMaterial, colors[0], ColourSeconds).SetOwner(this);
     }
 
     /// <summary>A gem picked up on landing: its sound, the panel's "GemCollected", and one gem into the wallet at once.</summary>

@@ -148,9 +148,11 @@ public sealed partial class JumpGameManager : Component, IMiniGame
     public void RestartGame()
     {
         StopBounce();
+        KillTweens(); // a fall still running would pull the ball down again and bring back the start button
         Hub.sm.PlayClickSoundOnClick();
         buttonStart?.SetActive(false);
         playerSphere.LocalPosition = playerSphere.LocalPosition with { Y = 0 };
+        shadow.LocalScale = new Vector3(ShadowScale);
         shadow.GameObject.SetActive(true);
         gameIsStarted = false;
         isGameOver = false;
@@ -285,6 +287,9 @@ public sealed partial class JumpGameManager : Component, IMiniGame
     private void KillTweens()
     {
         var tweens = Game.Tweens;
+        // The row's colour change finishes at once rather than leaving the platforms half way between two colours.
+        _colourChange?.Kill(complete: true);
+        _colourChange = null;
         tweens.KillAll(this);
         tweens.Kill(playerParent);
         tweens.Kill(playerSphere);
