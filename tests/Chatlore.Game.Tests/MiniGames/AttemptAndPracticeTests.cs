@@ -28,12 +28,12 @@ public sealed class AttemptAndPracticeTests
     [InlineData(6, 0, 0)]
     public void A_lost_story_attempt_costs_a_potion_above_level_5_whatever_the_stored_level(int level, int potions, int left)
     {
-        var game = HubGame.AtChallenge($"%1\n+MiniGame+3+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
+        var game = HubGame.AtChallenge($"%1\n+MiniGame+6+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
         if (potions == 0) game.Store.SetInt("HEARTHS", 1);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("LoseButton3");
+        game.Fixture.Tap("LoseButton6");
         Assert.Equal(left, game.Potions());
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[3]!;
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[6]!;
         // With the last potion gone no attempt starts: the game waits for the out-of-potions offer.
         Assert.Equal(left > 0, placeholder.playing);
         if (left == 0)
@@ -48,12 +48,12 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void In_practice_the_stored_level_decides_the_potion_and_the_lock_game_its_selected_level()
     {
-        var game = Practice(3, skills: (3, 6));
-        game.Fixture.Tap("PracticePlayButton3");
+        var game = Practice(6, skills: (6, 6));
+        game.Fixture.Tap("PracticePlayButton6");
         Assert.Contains("LEVEL:6/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("PreviousLevelButton3");
+        game.Fixture.Tap("PreviousLevelButton6");
         Assert.Contains("LEVEL:5/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("LoseButton3");
+        game.Fixture.Tap("LoseButton6");
         Assert.Equal(2, game.Potions());
 
         var rules = game.Mgm().rules;

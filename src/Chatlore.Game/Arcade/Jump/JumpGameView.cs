@@ -36,18 +36,16 @@ public static class JumpGameView
     public static (Text Gems, Text Potions) Build(Scene scene, GameObject layer, GM gm)
     {
         var mgm = gm.mgm;
-        var root = ShellLook.Stretched(scene, "MiniGame5", layer);
+        var root = MiniGameView.GameRoot(scene, layer, mgm, MiniGameInfo.Of(MiniGameInfo.Jump));
         var managerObject = scene.Create3D("JumpGameManager");
         managerObject.AddComponent<AudioSource>();
         var manager = managerObject.AddComponent<JumpGameManager>();
         (manager.gameRoot, gm.jumpGameManager, gm.jumpGamePanel) = (root, manager, root);
         mgm.games[MiniGameInfo.Jump] = manager;
-        mgm._jumpGame = root;
 
         BuildWorld(scene, root, manager);
         var counters = BuildPanel(scene, root, gm, manager);
         LoadSounds(scene.Game.Resources, manager);
-        root.SetActive(false);
         return counters;
     }
 
