@@ -286,6 +286,9 @@ public sealed class JumpGameTests
     {
         var play = JumpPlay.Practice(stored: 4);
         var hub = play.Fixture.Hub;
+        // Nothing of the screens under the game floats over its world or takes its taps.
+        var rewardButtons = UiSystem.RootCanvasOf(hub.dailyRewardButton!)!;
+        Assert.False(rewardButtons.Enabled);
         play.Fly(0.5);
         foreach (var button in (GameObject?[])[hub.buttonPreviousJump, hub.buttonNextJump, hub.mgm.buttonInstant[5]])
             Assert.False(button!.GetComponent<Button>()!.Interactable);
@@ -298,6 +301,7 @@ public sealed class JumpGameTests
         Assert.True(hub.buttonPreviousJump!.GetComponent<Button>()!.Interactable);
         play.Fixture.Tap("CloseGameButton5");
         Assert.Equal(0, hub.mgm.OpenGameNumber);
+        Assert.True(rewardButtons.Enabled);
     }
 
     [Fact]

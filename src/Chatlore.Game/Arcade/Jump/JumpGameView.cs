@@ -28,7 +28,7 @@ public static class JumpGameView
     public const float CameraPitch = 18, CameraFieldOfView = 55;
     public static readonly Vector3 LightAngles = new(50, 30, 0);
     public const string SoundFolder = "Audio/Sfx/Jump/";
-    /// <summary>The landings left and the give-up and instant-clear buttons stand below the shell's reward buttons, above the play area.</summary>
+    /// <summary>The landings left and the give-up and instant-clear buttons stand under the top bar, above the play area.</summary>
     public const float PointsFromTop = 300, ButtonsFromTop = 500;
     /// <summary>The hold hint sits under the ball's platform, clear of the start button.</summary>
     public const float HintFromBottom = 340;
