@@ -6,8 +6,10 @@ namespace Tollbrook.Skipjar;
 /// <summary>
 /// Mini-game "5", "Agility": a ball bounces forward from platform to platform, steered sideways by the pointer while it
 /// flies; level + 4 landings clear the level, a bounce that comes down beside the platforms loses the attempt. Each
-/// bounce is a little quicker than the one before. The flight is driven by tweens owned by this manager; the world
-/// (platforms, ball, camera) lives under the hub's jump root. Its parts: the attempt and its end (this file), the
+/// bounce is a little quicker than the one before. The flight is driven by tweens owned by this manager. The manager
+/// sits on an object of its own that is always active, so its creation step sets the game-wide timing at start; the
+/// world (platforms, ball, camera) shows with the hub's jump root (<see cref="JumpWorldSwitch"/>), and play input
+/// counts only while that root is shown. Its parts: the attempt and its end (this file), the
 /// bounce, steering and landing (<c>JumpGameManager.Bounce.cs</c>), the platform row and the sounds
 /// (<c>JumpGameManager.Platforms.cs</c>).
 /// </summary>
