@@ -39,6 +39,7 @@ public static class MiniGameView
             (gems[info.Number], potions[info.Number]) = info.Number switch
             {
                 MiniGameInfo.Lock => Tollbrook.Latchspin.LockGameView.Build(scene, layer, gm),
+                MiniGameInfo.Spell => SpellGameView.Build(scene, layer, gm),
                 MiniGameInfo.Dexterity => Tollbrook.Twangle.DexterityGameView.Build(scene, layer, gm),
                 MiniGameInfo.Jump => Tollbrook.Skipjar.JumpGameView.Build(scene, layer, gm),
                 _ => BuildPlaceholder(scene, layer, mgm, info),
