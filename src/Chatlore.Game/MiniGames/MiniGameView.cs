@@ -35,7 +35,10 @@ public static class MiniGameView
 
         (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", GamesOrder, "BackgroundOverlay", BackdropColor);
         Text?[] gems = new Text?[7], potions = new Text?[7];
-        foreach (var info in MiniGameInfo.All) (gems[info.Number], potions[info.Number]) = BuildPlaceholder(scene, layer, mgm, info);
+        foreach (var info in MiniGameInfo.All)
+            (gems[info.Number], potions[info.Number]) = info.Number == MiniGameInfo.ManaFocus
+                ? Tollbrook.Pellum.ManaFocusView.Build(scene, layer, gm)
+                : BuildPlaceholder(scene, layer, mgm, info);
         (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =
             (gems[1], gems[2], gems[3], gems[4], gems[5], gems[6]);
         (sm.textHearthsLockGame, sm.textHearthsDaggerGame, sm.textHearthsDexterityGame, sm.textHearthsPuzzleGame, sm.textHearthsJumpGame,
