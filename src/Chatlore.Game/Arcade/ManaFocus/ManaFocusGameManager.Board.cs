@@ -128,14 +128,14 @@ public sealed partial class ManaFocusGameManager
             else if (turn == 1 && !powerUpOnTurn1)
             {
                 powerUpOnTurn1 = true;
-                Add(Place(addBallTemplate, c, 0)?.GetComponent<AddBall>(), b => b.OnPickedUp += OnExtraBallHit);
+                SpawnExtraBall(c, 0);
             }
             else if (r < brickProbability + powerUpProbability && nBricks <= nMaxBricks) SpawnPickup(c, 0);
         }
     }
 
     /// <summary>A brick of a kind drawn by weight; once 2 × level draws have been made no more bricks appear.</summary>
-    private void SpawnCell(int c, int r)
+    internal Cell? SpawnCell(int c, int r)
     {
         var x = Game.Random.Range(0f, brickProbabilityTotal);
         Template? chosen = null;
@@ -145,31 +145,41 @@ public sealed partial class ManaFocusGameManager
             sum += brickProbabilities[i];
             if (sum > x) chosen = brickTemplates[i];
         }
-        if (chosen is null) return;
+        if (chosen is null) return null;
         nBricks++;
-        if (nBricks > nMaxBricks) return;
+        if (nBricks > nMaxBricks) return null;
         var cell = Place(chosen, c, r)?.GetComponent<Cell>();
-        if (cell is null) return;
+        if (cell is null) return null;
         cell.GameObject.Name += "_" + c;
         cell.OnDestroyedByBall += OnCellDestroyed;
         gridObjects.Add(cell.GameObject);
         cell.Count = Game.Random.Range(minCellCount, maxCellCount + 1);
         cell.SetColors(cellColors, colorStep);
+        return cell;
     }
 
     private void SpawnPickup(int c, int r)
     {
-        if (Game.Random.Range(0f, 1f) < addBallProbability)
-            Add(Place(addBallTemplate, c, r)?.GetComponent<AddBall>(), b => b.OnPickedUp += OnExtraBallHit);
-        else
-            Add(Place(addCoinTemplate, c, r)?.GetComponent<AddCoin>(), g => g.OnPickedUp += OnGemPickupHit);
+        if (Game.Random.Range(0f, 1f) < addBallProbability) SpawnExtraBall(c, r);
+        else SpawnGem(c, r);
     }
 
-    private void Add<T>(T? pickup, Action<T> subscribe) where T : Component
+    internal AddBall? SpawnExtraBall(int c, int r)
     {
-        if (pickup is null) return;
-        subscribe(pickup);
+        var pickup = Place(addBallTemplate, c, r)?.GetComponent<AddBall>();
+        if (pickup is null) return null;
+        pickup.OnPickedUp += OnExtraBallHit;
         gridObjects.Add(pickup.GameObject);
+        return pickup;
+    }
+
+    internal AddCoin? SpawnGem(int c, int r)
+    {
+        var pickup = Place(addCoinTemplate, c, r)?.GetComponent<AddCoin>();
+        if (pickup is null) return null;
+        pickup.OnPickedUp += OnGemPickupHit;
+        gridObjects.Add(pickup.GameObject);
+        return pickup;
     }
 
     /// <summary>A copy of <paramref name="template"/> at column <paramref name="c"/>, row <paramref name="r"/>, scaled to the cell.</summary>
@@ -192,7 +202,7 @@ public sealed partial class ManaFocusGameManager
     }
 
     /// <summary>With the defaults turn t's row gets counts from 1 + ⌊(t − 1) ÷ 4⌋ to 1 + 2 × (t − 1).</summary>
-    private void UpgradeCellCounts()
+    internal void UpgradeCellCounts()
     {
         if (turn % nTurnToUpgradeMinCellCount == 0) minCellCount += upgradeMinCellCount;
         if (turn % nTurnToUpgradeMaxCellCount == 0) maxCellCount += upgradeMaxCellCount;
