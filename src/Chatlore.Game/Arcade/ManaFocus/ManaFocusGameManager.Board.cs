@@ -31,8 +31,6 @@ public sealed partial class ManaFocusGameManager
     public List<GameObject> gridObjects = new();
     public Vector2 floorLine;
     public float bottomMargin, screenAspect;
-    /// <summary>The layout is in place; without it (a set-up error) play does nothing.</summary>
-    public bool boardReady;
 
     private void SetUp()
     {
@@ -46,7 +44,8 @@ public sealed partial class ManaFocusGameManager
         CreateGrid();
         LayOutPlayfield();
         SetUpLauncher();
-        boardReady = true;
+        // The launcher shows once an attempt places it.
+        ShowLauncher(false);
     }
 
     private void CreateGrid()

@@ -35,6 +35,8 @@ public static class ManaFocusView
     private static readonly string[] HitSounds = ["Audio/Sfx/Tick", "Audio/Sfx/Pop", "Audio/Sfx/Click"];
 
     private static readonly Vector2 CardSize = new(760, 420);
+    /// <summary>Canvas units from the bottom edge to the level row's and the give-up button's lower edges.</summary>
+    private const float BottomRow = 150, GiveUpRow = 30;
     private static readonly Vector2 WideButton = new(420, ShellLook.ButtonHeight);
 
     /// <summary>Builds the game and hands the hub its root, its buttons and its two counters.</summary>
@@ -216,7 +218,9 @@ public static class ManaFocusView
         go.Layer = BallTags.BoardLayer;
         go.AddComponent<Explosion>();
         var burst = go.AddComponent<ParticleEmitter>();
-        (burst.BurstCount, burst.Duration, burst.Life, burst.Speed) = (16, 0, new FloatRange(0.3f, 0.6f), new FloatRange(1.5f, 3.5f));
+        // Placed after it is made: the burst waits for its start step.
+        (burst.PlayOnAwake, burst.BurstCount, burst.Duration) = (false, 16, 0);
+        (burst.Life, burst.Speed) = (new FloatRange(0.3f, 0.6f), new FloatRange(1.5f, 3.5f));
         (burst.StartSize, burst.EndSize, burst.StartColor, burst.EndColor) = (0.16f, 0.02f, color, color with { A = 0 });
         return go;
     }
@@ -242,16 +246,17 @@ public static class ManaFocusView
         Button(scene, ui.titlecard, "DodgePlayButton", "PLAY", ui.OnPlayButton, new(0, 300));
         ui.gameOver = Card(scene, root, "GameOverPanel", "OUT OF MANA", "The bricks reached the floor.");
         manager.buttonReplay = Button(scene, ui.gameOver, "DodgeReplayButton", "REPLAY", ui.OnReplayButton, new(0, 300));
-        ui.tutorial = ShellLook.Strip(scene, "AimingHint", root, 70, 560, atBottom: true);
+        ui.tutorial = ShellLook.Strip(scene, "AimingHint", root, 70, 600, atBottom: true);
         ShellLook.Label(scene, "Text", ui.tutorial, "Drag down to aim, release to fire", ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
 
-        gm.buttonPreviousDodge = Arrow(scene, root, "PreviousLevelButton6", "Back", manager.PreviousLevelClick, new(ShellLook.Margin, -300), new(0, 1));
-        gm.buttonNextDodge = Arrow(scene, root, "NextLevelButton6", "Forward", manager.NextLevelClick, new(-ShellLook.Margin, -300), new(1, 1));
-        var instant = Button(scene, root, "InstantButton6", "CLEAR NOW", () => { }, new(0, -300), bottom: true, ShellLook.GemColor);
+        // Under the floor: the launcher's ball count, then the level row, then give-up.
+        gm.buttonPreviousDodge = Arrow(scene, root, "PreviousLevelButton6", "Back", manager.PreviousLevelClick, new(ShellLook.Margin, -BottomRow), new(0, 1));
+        gm.buttonNextDodge = Arrow(scene, root, "NextLevelButton6", "Forward", manager.NextLevelClick, new(-ShellLook.Margin, -BottomRow), new(1, 1));
+        var instant = Button(scene, root, "InstantButton6", "CLEAR NOW", () => { }, new(0, -BottomRow), bottom: true, ShellLook.GemColor);
         var unlock = instant.AddComponent<InstantChallengeUnlock>();
         instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
         mgm.buttonInstant[MiniGameInfo.ManaFocus] = instant;
-        mgm.buttonGiveUp[MiniGameInfo.ManaFocus] = Button(scene, root, "GiveUpButton6", "GIVE UP", mgm.OnGiveUpButtonClick, new(0, -150), bottom: true,
+        mgm.buttonGiveUp[MiniGameInfo.ManaFocus] = Button(scene, root, "GiveUpButton6", "GIVE UP", mgm.OnGiveUpButtonClick, new(0, -GiveUpRow), bottom: true,
             ShellLook.DangerColor);
         var close = ShellLook.IconButton(scene, root, "CloseGameButton6", "Close", mgm.OnDodgeGameCloseClick);
         close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));
