@@ -27,8 +27,29 @@ public sealed class Ball : Component, ITriggerEnter2DHandler
     public event Action<Ball>? HitFloor;
 
     private IRandomSource _soundRandom = null!;
+    private SpriteRenderer? _picture;
+    private Collider2D? _collider;
 
-    protected override void Awake() => _soundRandom = Game.Random;
+    protected override void Awake()
+    {
+        _soundRandom = Game.Random;
+        _picture = GetComponent<SpriteRenderer>();
+        _collider = GetComponent<Collider2D>();
+    }
+
+    /// <summary>Shown and flying; otherwise hidden at the launcher.</summary>
+    public bool Flying => Enabled;
+
+    /// <summary>
+    /// Shows or hides the ball. Its picture, collider and flight are switched rather than its object, so the many launches
+    /// and returns of a volley allocate nothing.
+    /// </summary>
+    public void Show(bool visible)
+    {
+        Enabled = visible;
+        if (_picture is not null) _picture.Enabled = visible;
+        if (_collider is not null) _collider.Enabled = visible;
+    }
 
     protected override void OnEnable() => loopTimer = 0;
 

@@ -41,10 +41,13 @@ public sealed class Cell : Component
     /// <summary>Writes <paramref name="n"/> into the label only.</summary>
     public void SetCount(int n) => number.Value = CountText(n);
 
-    private static readonly string[] CountTexts = Enumerable.Range(0, 1000).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    private static readonly string?[] CountTexts = new string?[1000];
 
-    // Hits happen many times a second: the labels come from a table rather than a new string each.
-    private static string CountText(int n) => n >= 0 && n < CountTexts.Length ? CountTexts[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // Hits happen many times a second: each count's text is made once.
+    private static string CountText(int n) =>
+        n >= 0 && n < CountTexts.Length ? CountTexts[n] ??= Text(n) : Text(n);
+
+    private static string Text(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public Color Color
     {

@@ -134,7 +134,7 @@ public sealed partial class ManaFocusGameManager
     }
 
     /// <summary>A brick of a kind drawn by weight; once 2 × level draws have been made no more bricks appear.</summary>
-    internal Cell? SpawnCell(int c, int r)
+    public Cell? SpawnCell(int c, int r)
     {
         var x = Game.Random.Range(0f, brickProbabilityTotal);
         Template? chosen = null;
@@ -163,7 +163,7 @@ public sealed partial class ManaFocusGameManager
         else SpawnGem(c, r);
     }
 
-    internal AddBall? SpawnExtraBall(int c, int r)
+    public AddBall? SpawnExtraBall(int c, int r)
     {
         var pickup = Place(addBallTemplate, c, r)?.GetComponent<AddBall>();
         if (pickup is null) return null;
@@ -172,7 +172,7 @@ public sealed partial class ManaFocusGameManager
         return pickup;
     }
 
-    internal AddCoin? SpawnGem(int c, int r)
+    public AddCoin? SpawnGem(int c, int r)
     {
         var pickup = Place(addCoinTemplate, c, r)?.GetComponent<AddCoin>();
         if (pickup is null) return null;
@@ -201,7 +201,7 @@ public sealed partial class ManaFocusGameManager
     }
 
     /// <summary>With the defaults turn t's row gets counts from 1 + ⌊(t − 1) ÷ 4⌋ to 1 + 2 × (t − 1).</summary>
-    internal void UpgradeCellCounts()
+    public void UpgradeCellCounts()
     {
         if (turn % nTurnToUpgradeMinCellCount == 0) minCellCount += upgradeMinCellCount;
         if (turn % nTurnToUpgradeMaxCellCount == 0) maxCellCount += upgradeMaxCellCount;

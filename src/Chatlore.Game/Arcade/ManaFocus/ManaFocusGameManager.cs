@@ -199,7 +199,7 @@ public sealed partial class ManaFocusGameManager : Component, IMiniGame
         uiManager.DisplayTitlecard(true);
         uiManager.tutorial?.SetActive(false);
         foreach (var ball in player.balls)
-            if (ball.GameObject.ActiveSelf) player.OnBallHitWall(ball, endsTurn: false);
+            if (ball.Flying) player.OnBallHitWall(ball, endsTurn: false);
     }
 
     /// <summary>The win: the level-cleared panel in story mode, the next level in practice.</summary>

@@ -25,6 +25,7 @@ public sealed class Player : Component
     /// <summary>A release closer than this to where the touch began, in cells, is a tap and fires nothing.</summary>
     public float minimumDrag = 0.3f;
     public const double ShotSoundSeconds = 0.1;
+    private static readonly string?[] CounterTexts = new string?[1000];
 
     public event Action? TurnEnded;
 
@@ -72,8 +73,8 @@ public sealed class Player : Component
         var go = Game.Templates.Instantiate(ballTemplate, Transform.Parent);
         go.Transform.Position = Transform.Position;
         go.Transform.LocalScale *= BallScale;
-        go.SetActive(false);
         var ball = go.GetComponent<Ball>()!;
+        ball.Show(false);
         ball.HitFloor += OnBallHitWall;
         balls.Add(ball);
     }
@@ -183,7 +184,7 @@ public sealed class Player : Component
         {
             var ball = balls[i];
             ball.Transform.Position = origin;
-            ball.GameObject.SetActive(true);
+            ball.Show(true);
             ball.Direction = direction;
             ball.Speed = Speed;
             SetBallCounter(balls.Count - i - 1);
@@ -208,7 +209,7 @@ public sealed class Player : Component
 
     public void OnBallHitWall(Ball ball, bool endsTurn)
     {
-        ball.GameObject.SetActive(false);
+        ball.Show(false);
         if (stopedBallsCount == 0)
         {
             Transform.Position = new(ball.Transform.Position.X, Transform.Position.Y);
@@ -228,7 +229,10 @@ public sealed class Player : Component
 
     public void SetBallCounter(int n)
     {
-        if (nRemainingBalls is not null) nRemainingBalls.Value = "x" + n;
+        if (nRemainingBalls is null) return;
+        // Each count's text is made once: a volley writes one per ball.
+        if (n < 0 || n >= CounterTexts.Length) nRemainingBalls.Value = "x" + n;
+        else nRemainingBalls.Value = CounterTexts[n] ??= "x" + n;
     }
 
     private void ShowDots(bool visible)

@@ -22,7 +22,7 @@ public sealed class BoardTests
     {
         var ball = game.Launcher.balls[index];
         ball.Transform.Position = at;
-        ball.GameObject.SetActive(true);
+        ball.Show(true);
         (ball.Direction, ball.Speed) = (Vector2.Normalize(direction), game.Board.speed);
         return ball;
     }

@@ -31,7 +31,7 @@ public sealed class LauncherTests
         Assert.All(dots, d => Assert.False(d.GameObject.ActiveSelf));
         Assert.False(game.Launcher.Listening);
         var ball = game.Launcher.balls.Single();
-        Assert.True(ball.GameObject.ActiveSelf);
+        Assert.True(ball.Flying);
         AssertNear(Vector2.Normalize(new(1, 2)), ball.Direction);
         Assert.Equal("x0", game.Launcher.nRemainingBalls.Value);
         game.Step(0.8);
@@ -128,7 +128,7 @@ public sealed class LauncherTests
         game.Step(0.3);
         // The volley goes on from where the launcher stood at the release.
         var second = game.Launcher.balls[1];
-        Assert.True(second.GameObject.ActiveSelf);
+        Assert.True(second.Flying);
         Assert.True(Vector2.Distance(origin, second.Transform.Position) < 1, $"{second.Transform.Position} is near {origin}");
         game.UntilAiming();
         Assert.Equal(2, game.Board.turn);

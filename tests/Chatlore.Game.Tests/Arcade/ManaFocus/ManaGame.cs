@@ -99,7 +99,7 @@ internal sealed class ManaGame
         return this;
     }
 
-    public bool BallsFlying => Launcher.balls.Any(b => b.GameObject.ActiveSelf);
+    public bool BallsFlying => Launcher.balls.Any(b => b.Flying);
 
     public List<Cell> Bricks => Board.gridObjects.Select(o => o.GetComponent<Cell>()).OfType<Cell>().ToList();
 }
