@@ -102,27 +102,29 @@ public static class DesktopGame
     {
         Store = store,
         Log = log,
-        Resources = new ResourceLoader(contentRoot, log, window.Textures, window.Audio),
+        // A settings record in the data folder takes the place of the shipped one (a time server of the player's own).
+        Resources = new ResourceLoader(contentRoot, log, window.Textures, window.Audio, settingsFolder: dataDir),
         Audio = window.Audio,
         TextMeasurer = window.TextMeasurer,
         Textures = window.Textures,
         Clipboard = window.Clipboard,
-        Links = new DesktopLinkOpener(log),
+        Links = new DesktopLinkOpener(log, dataDir),
         Analytics = analytics,
         // Seeded by the system, so every start draws its own quiz orders, reading delays and rolls.
         Random = SeededRandom.FromSystem(),
-        // Stand-ins until the desktop services land: a video that always finishes, a share that is only recorded, and a
-        // network time fixed at one moment.
-        Video = new FakeRewardedVideo(),
-        Share = new RecordingShare(),
-        NetworkTime = new FakeNetworkTime(),
+        Video = new SponsorVideos(),
+        Share = new DesktopShareSheet(),
+        NetworkTime = new SntpClient(),
+        Workers = new BackgroundThreads(),
         DataDirectory = dataDir,
         Version = GameVersion,
     };
 
-    /// <summary>Builds the game's one scene.</summary>
+    /// <summary>Builds the game's one scene, after handing the game to the services that show themselves in it.</summary>
     public static void LoadScene(Engine.Game game)
     {
+        if (game.Services.Share is DesktopShareSheet sheet) sheet.Attach(game);
+        if (game.Services.Video is SponsorVideos videos) videos.Attach(game);
         Game.Composition.GameScene.Register(game);
         game.LoadSceneNow(Game.Composition.GameScene.Name);
     }

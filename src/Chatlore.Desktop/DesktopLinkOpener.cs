@@ -4,10 +4,10 @@ using Chatlore.Engine;
 namespace Chatlore.Desktop;
 
 /// <summary>
-/// Opens web and mail links with the desktop's handler (xdg-open). The link is passed as one argument, never
-/// through a shell, and any other scheme is refused and logged.
+/// Opens web and mail links, and the game's data folder, with the desktop's handler (xdg-open). The link is passed as
+/// one argument, never through a shell; any other scheme, and any folder outside the data folder, is refused and logged.
 /// </summary>
-public sealed class DesktopLinkOpener(Log log, Func<ProcessStartInfo, bool>? start = null) : ILinkOpener
+public sealed class DesktopLinkOpener(Log log, string dataDirectory, Func<ProcessStartInfo, bool>? start = null) : ILinkOpener
 {
     private readonly Func<ProcessStartInfo, bool> _start = start ?? StartProcess;
 
@@ -18,16 +18,31 @@ public sealed class DesktopLinkOpener(Log log, Func<ProcessStartInfo, bool>? sta
             log.Warning($"Refused to open the link '{url}': only http, https and mailto links are opened.");
             return false;
         }
+        return XdgOpen(url);
+    }
+
+    public bool OpenFolder(string path)
+    {
+        if (LinkRules.FolderLink(path, dataDirectory) is not { } link)
+        {
+            log.Warning($"Refused to open the folder '{path}': only the data folder '{dataDirectory}' and the folders inside it are opened.");
+            return false;
+        }
+        return XdgOpen(link);
+    }
+
+    private bool XdgOpen(string link)
+    {
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(url);
+        info.ArgumentList.Add(link);
         try
         {
             if (_start(info)) return true;
-            log.Warning($"xdg-open did not start for the link '{url}'.");
+            log.Warning($"xdg-open did not start for the link '{link}'.");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Warning($"The link '{url}' could not be opened: xdg-open failed to start ({e.Message}).");
+            log.Warning($"The link '{link}' could not be opened: xdg-open failed to start ({e.Message}).");
         }
         return false;
     }

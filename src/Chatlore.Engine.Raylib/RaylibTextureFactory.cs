@@ -37,6 +37,24 @@ public sealed class RaylibTextureFactory : ITextureFactory
         SetTextureWrap(handle, TextureWrap.Clamp);
     }
 
+    public unsafe byte[]? ReadPixels(Texture texture)
+    {
+        if (texture.Released || texture.Handle is not Texture2D handle) return null;
+        var image = LoadImageFromTexture(handle);
+        try
+        {
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
     public void Release(Texture texture)
     {
         if (texture.Released) return;

@@ -150,6 +150,7 @@ public sealed class DesktopDataFolderTests : IDisposable
                 break;
         }
 
+        LoopbackTime.Write(Data);
         var (exit, output) = DesktopProgram.Run(display.Name, plainUser, "--frames", "5", "--data-dir", Data);
 
         Assert.True(exit == 0, $"exit {exit}:\n{output}");

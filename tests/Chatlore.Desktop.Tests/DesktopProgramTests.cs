@@ -15,6 +15,7 @@ public sealed class DesktopProgramTests : IDisposable
         if (display is null) Assert.Skip("No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so no window can open.");
 
         var shot = Path.Combine(_dir, "shot.png");
+        LoopbackTime.Write(_dir);
         var (exit, output) = RunDesktop(display.Name, "--frames", "60", "--screenshot", shot, "--data-dir", _dir);
 
         Assert.True(exit == 0, $"chatlore exited with {exit}:\n{output}");

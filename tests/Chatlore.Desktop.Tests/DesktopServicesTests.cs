@@ -4,6 +4,7 @@ using Chatlore.Game.Core;
 namespace Chatlore.Desktop.Tests;
 
 /// <summary>The game with the services the desktop program gives it, headless.</summary>
+[Collection(DesktopScene.Collection)]
 public sealed class DesktopServicesTests : IDisposable
 {
     private readonly string _content = Directory.CreateTempSubdirectory("chatlore-desktop-services-").FullName;
@@ -15,6 +16,7 @@ public sealed class DesktopServicesTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_content, "stories"));
         File.WriteAllText(Path.Combine(_content, "stories", "story1.txt"), "%1\n+Question$Sky?$C$W1$W2$W3\nNot yet.");
+        LoopbackTime.Write(_content);
 
         // Where the right answer lands, for the quiz the chat reached and then for each of 23 more draws of it.
         List<int> Draws()

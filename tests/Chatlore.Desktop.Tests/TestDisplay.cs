@@ -32,20 +32,51 @@ public sealed class TestDisplay : IDisposable
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return null;
 
-        for (var n = 90; n < 190; n++)
+        // Test runs side by side start their search at different numbers, so they seldom race for one.
+        var first = Environment.ProcessId % 100;
+        for (var i = 0; i < 100; i++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var n = 90 + (first + i) % 100;
+            if (InUse(n)) continue;
             var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
             var server = Process.Start(info)!;
             server.BeginErrorReadLine();
             server.BeginOutputReadLine();
-            if (WaitUntilServing(server, n)) return new TestDisplay($":{n}", server);
+            if (WaitUntilServing(server, n) && LockHolder(n) == server.Id) return new TestDisplay($":{n}", server);
             // Another server took this number first (or it would not start): try the next one.
             if (!server.HasExited) server.Kill();
             server.Dispose();
         }
         return null;
+    }
+
+    /// <summary>
+    /// A display number is taken while a live server holds its lock file. A lock left by a server that was killed names
+    /// a process that is gone: Xvfb replaces such a lock itself, so the number is free.
+    /// </summary>
+    private static bool InUse(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}") && CanConnect($"/tmp/.X11-unix/X{n}");
+        return LockHolder(n) is not { } pid || Directory.Exists($"/proc/{pid}");
+    }
+
+    /// <summary>The process id in display <paramref name="n"/>'s lock file (the server that holds the number), or null.</summary>
+    private static int? LockHolder(int n)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -87,9 +118,16 @@ public sealed class TestDisplay : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':', StringSplitOptions.RemoveEmptyEntries)
         .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
 
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
+
     public void Dispose()
     {
         if (_server is null) return;
+        // A terminated server removes its lock file and socket; a killed one leaves them behind.
+        if (!_server.HasExited && kill(_server.Id, SigTerm) == 0) _server.WaitForExit(5000);
         if (!_server.HasExited) _server.Kill();
         _server.WaitForExit(5000);
         _server.Dispose();

@@ -91,25 +91,7 @@ public sealed class WorldDrawingTests : IDisposable
         return n;
     }
 
-    private static (int Exit, string Output) RunFixture(string display, params string[] args)
-    {
-        var program = typeof(WorldDrawingTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "WorldFixtureProgram").Value!;
-        Assert.True(File.Exists(program), $"The world fixture is not built at {program}.");
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(program);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The world fixture did not finish within a minute.");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
-    }
+    private static (int Exit, string Output) RunFixture(string display, params string[] args) => FixtureProgram.Run("WorldFixtureProgram", display, args);
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 }

@@ -7,24 +7,27 @@ namespace Chatlore.Game.Tests;
 /// <summary>
 /// The real game scene on the headless host: an in-memory store (or the one a test passes, such as a SQLite
 /// file it reopens), a seeded random source and recording services, in a window of <c>screenSize</c> pixels (540×960
-/// unless given). Step the fake clock, then read the hub, the store and the log. <see cref="Close"/> closes the game
+/// unless given; a test may pass its own random source). Step the fake clock, then read the hub, the store and the log. <see cref="Close"/> closes the game
 /// as its window does (pause notification, then a save); Dispose only lets go of the store, saving nothing, as a
 /// killed game would.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null)
-        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize)
+    /// <param name="configure">Changes the fakes before the game starts (a real time client, a data folder of the test's own).</param>
+    public GameFixture(IKeyValueStore? store = null, string? contentRoot = null, int seed = 1, Vector2? screenSize = null,
+        IRandomSource? random = null, Func<GameServices, GameServices>? configure = null)
+        : this(_ => store ?? new MemoryKeyValueStore(), contentRoot, seed, screenSize, random, configure)
     {
     }
 
     /// <summary>The game on the real SQLite store at <paramref name="storeFile"/>; a second fixture on the same file reopens the game.</summary>
     public GameFixture(string storeFile, string? contentRoot = null, int seed = 1, Vector2? screenSize = null)
-        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed, screenSize)
+        : this(log => new SqliteKeyValueStore(storeFile, log), contentRoot, seed, screenSize, null, null)
     {
     }
 
-    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize)
+    private GameFixture(Func<Log, IKeyValueStore> openStore, string? contentRoot, int seed, Vector2? screenSize, IRandomSource? random,
+        Func<GameServices, GameServices>? configure)
     {
         LogSink = new MemoryLogSink();
         var log = new Log(LogSink);
@@ -32,8 +35,9 @@ public sealed class GameFixture : IDisposable
         Services = FakeServices.Create(Store, log, new ResourceLoader(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), log)) with
         {
             Analytics = Analytics,
-            Random = new SeededRandom(seed),
+            Random = random ?? new SeededRandom(seed),
         };
+        if (configure is not null) Services = configure(Services);
         Host = new HeadlessHost(Services);
         // The screen's shape is read when the scene is built, as a phone's is at start.
         if (screenSize is { } size) Host.Game.ScreenSize = size;
@@ -55,6 +59,13 @@ public sealed class GameFixture : IDisposable
     public SaveGameManager Saves => Hub.savem;
 
     public void Dispose() => (Store as IDisposable)?.Dispose();
+
+    /// <summary>Collects a reward the overlay shows, if it shows one: the first tap counts it up, the second closes it.</summary>
+    public GameFixture CollectReward()
+    {
+        if (Hub.cm._rewardLayer is not { ActiveInHierarchy: true }) return this;
+        return Tap("RewardLayer").Step(1).Tap("RewardLayer").Step(0.2);
+    }
 
     /// <summary>Closes the game as the window's close does; false when its save failed.</summary>
     public bool Close() => Host.Close();

@@ -4,3 +4,5 @@ global using Chatlore.Game.Economy;
 global using Chatlore.Game.MiniGames;
 global using Chatlore.Game.Story;
 global using Xunit;
+global using Tollbrook.Glimmerly;
+global using Tollbrook.SharingSystem;

@@ -21,6 +21,7 @@ internal static class Images
         yield return ("UI/Gradient.png", new Raster(4, 256).Fill(p => Rgba.White.WithAlpha(1 - p.Y / 256)));
 
         foreach (var (name, icon) in Icons()) yield return ($"UI/Icons/{name}.png", icon);
+        foreach (var (name, picture) in Wheel()) yield return ($"UI/Wheel/{name}.png", picture);
 
         uint[] avatarColours = [0xE57373, 0x64B5F6, 0x81C784, 0xFFB74D, 0xBA68C8, 0x4DB6AC, 0xF06292, 0x90A4AE];
         for (var i = 0; i < avatarColours.Length; i++) yield return ($"UI/Avatars/Avatar{i + 1:00}.png", Avatar(Rgba.Hex(avatarColours[i])));
@@ -31,6 +32,25 @@ internal static class Images
         yield return ("Backgrounds/Night.png", Night());
         yield return ("Backgrounds/Forest.png", Vertical(0x134E5E, 0x71B280));
         yield return ("Backgrounds/Chat.png", Vertical(0x101820, 0x1B2838));
+    }
+
+    /// <summary>
+    /// The wheel of fortune's parts, white to be tinted: a slice (one eighth of the wheel, pointing up from the
+    /// picture's centre) normal and lit, a rim peg normal and lit, and the pointer.
+    /// </summary>
+    private static IEnumerable<(string Name, Raster Picture)> Wheel()
+    {
+        const int size = 512;
+        var centre = new Vector2(size / 2f, size / 2f);
+        var half = MathF.PI / 8;
+        Vector2 Out(float angle) => centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * size;
+        var wedge = Intersect(Circle(centre, size / 2f - 2), Polygon(centre, Out(-half), Out(half)));
+        var inner = Intersect(Circle(centre, size / 2f - 14), Polygon(centre + new Vector2(0, -10), Out(-half + 0.03f), Out(half - 0.03f)));
+        yield return ("Slice", new Raster(size, size).Paint(wedge, Rgba.Hex(0x9A9A9A)).Paint(inner, p => Rgba.Lerp(Rgba.Hex(0xA8A8A8), Rgba.Hex(0x8A8A8A), Vector2.Distance(p, centre) / (size / 2f))));
+        yield return ("SliceLit", new Raster(size, size).Paint(wedge, Rgba.White).Paint(inner, p => Rgba.Lerp(Rgba.White, Rgba.Hex(0xE8E8E8), Vector2.Distance(p, centre) / (size / 2f))));
+        yield return ("Peg", new Raster(48, 48).Paint(Circle(new(24, 24), 14), Rgba.Hex(0x9A9A9A)));
+        yield return ("PegLit", new Raster(48, 48).PaintSoft(Circle(new(24, 24), 16), Rgba.White.WithAlpha(0.6f), 8).Paint(Circle(new(24, 24), 15), Rgba.White));
+        yield return ("Pointer", new Raster(96, 128).Paint(Union(Polygon(new(10, 40), new(86, 40), new(48, 124)), Circle(new(48, 40), 38)), Rgba.White));
     }
 
     private static Raster RoundedRect(int w, int h, float radius) =>

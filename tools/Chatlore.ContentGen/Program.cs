@@ -1,7 +1,7 @@
 using Chatlore.ContentGen;
 
-// Writes the generic pictures and sounds, and the stories' scenery, pictures, portraits, clips and music, into
-// content/Images and content/Audio (or the folder given). The portraits are drawn from content/cast.json.
+// Writes the generic pictures and sounds, the stories' scenery, pictures, portraits, clips and music, and the item and
+// reward pictures into content/Images and content/Audio (or the folder given). The portraits are drawn from content/cast.json.
 var contentRoot = args.Length > 0 ? Path.GetFullPath(args[0]) : FindContentFolder();
 if (contentRoot is null)
 {
@@ -10,14 +10,14 @@ if (contentRoot is null)
 }
 
 long bytes = 0;
-foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot)))
+foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot)).Concat(ItemPictures.All()).Concat(ChatWidgetImages.All()).Concat(DexterityArt.Images()))
 {
     var file = Path.Combine(contentRoot, "Images", path);
     PngWriter.Write(file, picture.Width, picture.Height, picture.ToRgbaBytes());
     bytes += new FileInfo(file).Length;
     Console.WriteLine($"Images/{path} ({picture.Width}×{picture.Height})");
 }
-foreach (var (path, samples) in Sounds.All().Concat(StorySounds.All()))
+foreach (var (path, samples) in Sounds.All().Concat(StorySounds.All()).Concat(DexterityArt.Sounds()))
 {
     var file = Path.Combine(contentRoot, "Audio", path);
     WavWriter.Write(file, samples, Synth.Rate);

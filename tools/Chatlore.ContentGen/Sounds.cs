@@ -26,6 +26,10 @@ internal static class Sounds
         yield return ("Sfx/Whoosh.wav", new Synth(0.5).Noise(0, 0.5, 0.6f, 0.2, 9).Tone(0, 0.45, 220, 0.3f, Wave.Sine, 0.15, 0.2, 440).Normalised(0.4f));
         // A new place on the map: a two-note chime.
         yield return ("Sfx/Chime.wav", new Synth(0.6).Tone(0, 0.3, Note(79), 0.7f, Wave.Sine, 0.002, 0.15).Tone(0.12, 0.48, Note(84), 0.7f, Wave.Sine, 0.002, 0.22).Normalised(0.5f));
+        // A timed choice's clock: tick and tock, a second that loops while the countdown runs.
+        yield return ("Sfx/TicTac.wav", new Synth(1).Tone(0, 0.04, 2400, 1f, Wave.Triangle, 0.0005, 0.008).Tone(0.5, 0.04, 1700, 0.85f, Wave.Triangle, 0.0005, 0.008).Normalised(0.4f));
+        // The time of a timed choice is up: a falling buzz.
+        yield return ("Sfx/TimeOver.wav", new Synth(0.7).Tone(0, 0.65, 330, 1f, Wave.Square, 0.004, 0.3, 160).Noise(0, 0.2, 0.25f, 0.08, 11).Normalised(0.5f));
         yield return ("Music/Loop.wav", MusicLoop());
     }
 

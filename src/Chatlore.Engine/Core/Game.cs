@@ -31,6 +31,7 @@ public sealed class Game
         Animators = new AnimatorSystem();
         Audio = new AudioSystem(this);
         FrameCapture = new FrameCapture(this);
+        Videos = new RewardedVideos(this);
         Templates = new Templates(this);
         Physics2D = new Physics2D(this);
         Physics3D = new Physics3D(this);
@@ -56,6 +57,8 @@ public sealed class Game
     public CoroutineScheduler Coroutines { get; }
     /// <summary>The drawn frame as a sprite (taken after drawing, from an end-of-frame wait).</summary>
     public FrameCapture FrameCapture { get; }
+    /// <summary>The rewarded video service, with its results handed over on a later frame.</summary>
+    public RewardedVideos Videos { get; }
     internal Lifecycle Lifecycle { get; }
 
     public Log Log => Services.Log;
@@ -161,7 +164,7 @@ public sealed class Game
     /// 2. input: pointer and keyboard events go to the UI, then a press the UI did not take to the 3D colliders;
     /// 3. start steps of components enabled since the last frame;
     /// 4. fixed steps while the accumulator holds one: physics systems (the 2D physics first), physics steps of components, then the contacts that began;
-    /// 5. frame steps; 6. timed sequences and repeating calls; 7. tweens, animators and audio;
+    /// 5. frame steps; 6. timed sequences and repeating calls, then rewarded videos' results; 7. tweens, animators and audio;
     /// 8. late steps; 9. UI layout of what changed since the last one; 10. draw: every camera by depth, then the canvases over them; 11. end-of-frame waits, then pending destroys and scene loads.
     /// </summary>
     public void Frame(double realDelta)
@@ -215,6 +218,7 @@ public sealed class Game
 
         Lifecycle.RunUpdate();
         Coroutines.Step();
+        Videos.Deliver();
         Tweens.Step(t);
         Animators.Step(t);
         Audio.Step(t);

@@ -16,6 +16,8 @@ public sealed record GameServices
     public required IShare Share { get; init; }
     public required ILinkOpener Links { get; init; }
     public required INetworkTimeSource NetworkTime { get; init; }
+    /// <summary>Where the network time query runs: real threads on the desktop, at once in tests.</summary>
+    public required IWorkerThreads Workers { get; init; }
     public required IClipboard Clipboard { get; init; }
     public required IRandomSource Random { get; init; }
     public required ITextMeasurer TextMeasurer { get; init; }

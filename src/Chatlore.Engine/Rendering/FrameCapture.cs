@@ -30,6 +30,32 @@ public sealed class FrameCapture
         return Latest;
     }
 
+    /// <summary>
+    /// Writes a captured picture to <paramref name="path"/> as a PNG: its pixels read back from the backend, or a blank
+    /// picture of its size where the backend has none (headless). False, with the reason logged, when it cannot be written.
+    /// </summary>
+    public bool SavePng(Sprite picture, string path)
+    {
+        var texture = picture.Texture;
+        if (texture.Released || texture.Width <= 0 || texture.Height <= 0)
+        {
+            _game.Log.Warning($"The picture '{texture.Name}' is no longer held; nothing was written to '{path}'.");
+            return false;
+        }
+        var pixels = _game.Services.Textures.ReadPixels(texture) ?? new byte[texture.Width * texture.Height * 4];
+        try
+        {
+            using var file = File.Create(path);
+            PngFile.Write(file, texture.Width, texture.Height, pixels);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            _game.Log.Error($"The picture '{texture.Name}' could not be written to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Frees the last capture's texture.</summary>
     public void Release()
     {

@@ -33,4 +33,7 @@ public interface ITextureFactory
     Texture FromPixels(string name, int width, int height, byte[] rgba);
 
     void Release(Texture texture);
+
+    /// <summary>The texture's pixels as RGBA rows from the top; null where the backend keeps none (headless).</summary>
+    byte[]? ReadPixels(Texture texture) => null;
 }

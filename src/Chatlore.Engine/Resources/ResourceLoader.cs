@@ -13,6 +13,7 @@ public sealed class ResourceLoader
     private readonly ITextureFactory _textures;
     private readonly IAudioDevice _audio;
     private readonly string _rootWithSeparator;
+    private readonly string? _settingsFolder;
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
@@ -26,9 +27,14 @@ public sealed class ResourceLoader
     /// <param name="contentRoot">The content folder; every path resolves inside it.</param>
     /// <param name="textures">Makes sprites' textures; headless (size only) when not given.</param>
     /// <param name="audio">Loads clips; the silent device when not given.</param>
-    public ResourceLoader(string contentRoot, Log log, ITextureFactory? textures = null, IAudioDevice? audio = null)
+    /// <param name="settingsFolder">
+    /// A folder whose settings records take the place of the shipped ones of the same name (the desktop's data
+    /// folder, so a player or a test can point the game elsewhere without touching the installed content).
+    /// </param>
+    public ResourceLoader(string contentRoot, Log log, ITextureFactory? textures = null, IAudioDevice? audio = null, string? settingsFolder = null)
     {
         ContentRoot = Path.GetFullPath(contentRoot);
+        _settingsFolder = settingsFolder is null ? null : Path.GetFullPath(settingsFolder);
         _rootWithSeparator = Path.EndsInDirectorySeparator(ContentRoot) ? ContentRoot : ContentRoot + Path.DirectorySeparatorChar;
         _log = log;
         _textures = textures ?? new HeadlessTextureFactory();
@@ -82,10 +88,14 @@ public sealed class ResourceLoader
         }
     }
 
-    /// <summary>A settings record read from "&lt;name&gt;.json" in the content folder; null when missing or malformed.</summary>
+    /// <summary>
+    /// A settings record read from "&lt;name&gt;.json" in the settings folder, else in the content folder; null when
+    /// missing or malformed.
+    /// </summary>
     public T? LoadSettings<T>(string name) where T : class
     {
-        if (Find(name, [".json"], "settings file") is not { } file) return null;
+        var own = _settingsFolder is not null && Resolve(name) is not null ? Path.Combine(_settingsFolder, name + ".json") : null;
+        if ((own is not null && File.Exists(own) ? own : Find(name, [".json"], "settings file")) is not { } file) return null;
         try
         {
             using var stream = File.OpenRead(file);

@@ -8,9 +8,18 @@ public interface IAnalytics
 
 public enum VideoResult { Finished, Skipped, Failed }
 
-/// <summary>Rewarded video: a video the player chooses to watch for a reward.</summary>
+/// <summary>
+/// Rewarded video: a video the player chooses to watch for a reward. The service answers each <see cref="Show"/>
+/// with one result, from any thread and at any time; the game reaches it through <see cref="Game.Videos"/>, which
+/// hands the result over on a later frame.
+/// </summary>
 public interface IRewardedVideo
 {
+    bool IsInitialized { get; }
+
+    /// <summary>Starts the service for the product's advertising id; in test mode it shows test videos only.</summary>
+    void Initialize(string gameId, bool testMode);
+
     bool IsReady(string placement);
     void Show(string placement, Action<VideoResult> onResult);
 }
@@ -21,17 +30,57 @@ public interface IShare
     void ShareImage(string imagePath, string subject, string text);
 }
 
-/// <summary>Opening an outside link (a store page, a mail link).</summary>
+/// <summary>Opening an outside link (a store page, a mail link), or the game's data folder.</summary>
 public interface ILinkOpener
 {
     /// <summary>Opens the link when its scheme is allowed; returns false (and logs) otherwise.</summary>
     bool Open(string url);
+
+    /// <summary>Shows a folder in the desktop's file manager: only the data folder or a folder inside it; false (and logged) otherwise.</summary>
+    bool OpenFolder(string path);
 }
 
-/// <summary>One time query of a network time server; runs on a worker thread.</summary>
+/// <summary>One answer of a network time server: milliseconds since 1900-01-01 00:00 UTC, or why there is none.</summary>
+public readonly record struct NetworkTimeAnswer(ulong MillisecondsSince1900, string? Failure)
+{
+    public bool Ok => Failure is null;
+    public static NetworkTimeAnswer Time(ulong milliseconds) => new(milliseconds, null);
+    public static NetworkTimeAnswer Failed(string why) => new(0, why);
+}
+
+/// <summary>One time request and its reply, with its own socket; called on a worker thread.</summary>
 public interface INetworkTimeSource
 {
-    DateTime? Query(string host, int port, TimeSpan timeout);
+    /// <param name="timeout">The socket's send and receive time-out.</param>
+    NetworkTimeAnswer Query(string host, int port, TimeSpan timeout);
+}
+
+/// <summary>Runs work off the main thread (the network time query); the fakes run it at once.</summary>
+public interface IWorkerThreads
+{
+    IWorker Start(string name, Action work);
+}
+
+public interface IWorker
+{
+    /// <summary>The work is still running.</summary>
+    bool IsAlive { get; }
+}
+
+/// <summary>Each work on a background thread of its own, which never keeps the program from ending.</summary>
+public sealed class BackgroundThreads : IWorkerThreads
+{
+    public IWorker Start(string name, Action work)
+    {
+        var thread = new Thread(() => work()) { IsBackground = true, Name = name };
+        thread.Start();
+        return new ThreadWorker(thread);
+    }
+
+    private sealed class ThreadWorker(Thread thread) : IWorker
+    {
+        public bool IsAlive => thread.IsAlive;
+    }
 }
 
 public interface IClipboard

@@ -41,9 +41,17 @@ public static class GameScene
         gm.dr = Manager<DailyReward>("DailyReward");
         gm.wc = Manager<DailyGiftPanel>("DailyGiftPanel");
         gm.screenm = Manager<ScreenManager>("ScreenManager");
+        gm.shopm.AddComponent<NimboAds>();
+        Manager<Clockmere>(nameof(Clockmere));
 
         ChatScreenView.Build(scene, gm);
         ShellView.Build(scene, gm);
+        ItemCatalogueView.Build(scene, gm);
+        RewardOverlayView.Build(scene, gm);
+        ShopView.Build(scene, gm);
+        DailyRewardView.Build(scene, gm);
+        ChatWidgetsView.BuildPanels(scene, gm);
+        ChatWidgetsView.BuildTutorial(scene, gm);
         MiniGameView.Build(scene, gm);
     }
 }

@@ -52,11 +52,10 @@ public static class DialogsView
         sm.panelLikeTheGame = like.Shade;
 
         var rate = Dialog(scene, layer, SettingsController.RateUsPanelName, RateTitle, RateMessage);
-        Button(scene, rate, "RateUsLaterButton", "NOT NOW", 0.5f, sm.OnRateAppCloseButtonClick, quiet: true);
+        Button(scene, rate, "RateUsLaterButton", "NOT NOW", 0, sm.OnRateAppCloseButtonClick, quiet: true);
         Close(scene, rate, "RateUsCloseButton", sm.OnRateAppCloseButtonClick);
         sm.panelRateUs = rate.Shade;
-        var rating = scene.Create("RateUsManager", gm.sm.Transform.Parent).AddComponent<RateUsManager>();
-        rating.panel = rate.Shade;
+        RatingView.Build(scene, rate);
 
         var social = Dialog(scene, layer, "PanelFacebookLike", SocialTitle, SocialMessage);
         Button(scene, social, "FacebookLikeNoButton", "NO, THANKS", 0, sm.OnFacebookLikeNoClick, quiet: true);

@@ -67,11 +67,31 @@ public sealed partial class GM : Component
 
     public int _startPotions;
 
-    // Challenge offer.
+    // Challenge offer and timed choice.
     public int buttonSkillLvl;
     public int activeItemSkillBonus;
+    /// <summary>The countdown bar of a timed choice.</summary>
     public GameObject? timedButtonSlider;
+    /// <summary>Length of a timed choice in seconds (set by the chat screen view).</summary>
     public float timeToAnswerButtonSec;
+    /// <summary>The challenge captions: the skill check on the left button, the play caption on the right one.</summary>
+    public Text? buttonGameTextLeft, buttonGameTextRightMiniGame, buttonTextSkillLevel, buttonTextItemSkillLevel;
+    /// <summary>The challenge offer's game icons, games 1 to 6 (the dexterity game has two).</summary>
+    public GameObject? iSkill1, iSkill2, iSkill3, iSkill3_2, iSkill4, iSkill5, iSkill6;
+    /// <summary>The difficulty line over the challenge buttons; emptied for a timed choice.</summary>
+    public Text? textMiniGameDifficulty;
+    public AudioSource? audioTicTac, audioTimeOver;
+    /// <summary>The one-option button, also reached as <c>TextBoxManager.buttonOneOption</c>.</summary>
+    public GameObject? buttonOneOption;
+    // The practice-level arrows of the spell-casting and dexterity games, hidden when a game opens from the story.
+    public GameObject? buttonPreviousDagger, buttonNextDagger, buttonPreviousDexterity, buttonNextDexterity;
+
+    // The quiz panel's question and four answer buttons.
+    public Text? questionText;
+    public GameObject? buttonAnswer1, buttonAnswer2, buttonAnswer3, buttonAnswer4;
+
+    // The background's effects: the blink of a background change and the effect line's flash ("Fade" on each).
+    public Animator? backgroundBlinkAnim, backgroundEffect1;
 
     // Captions.
     public string nameInputString = "What's your name?";
@@ -110,6 +130,8 @@ public sealed partial class GM : Component
     public int spinCost;
     /// <summary>The wheel-of-fortune screen.</summary>
     public Ruvelle.SpinUIManager? _SpinUIManager;
+    /// <summary>The wheel of fortune itself.</summary>
+    public Ruvelle.SpinWheel? _SpinWheel;
 
     // Achievement counters.
     public int totalSpins;

@@ -5,7 +5,7 @@ namespace Chatlore.Game.Core;
 
 /// <summary>
 /// Builds the overlay screens of the bottom navigation — the story list, the location map, the practice screen,
-/// the shop and the wheel of fortune — as frames the features behind them fill, and wires the shell's fields.
+/// the shop (the wheel of fortune is <see cref="WheelView"/>) — as frames the features behind them fill, and wires the shell's fields.
 /// </summary>
 public static class OverlayViews
 {
@@ -24,7 +24,7 @@ public static class OverlayViews
         BuildLocationMap(scene, gm);
         BuildPractice(scene, gm);
         BuildShop(scene, gm);
-        BuildWheel(scene, gm);
+        WheelView.Build(scene, gm);
     }
 
     /// <summary>The story chooser ("Map"): one page per story, a line about new stories under them.</summary>
@@ -42,7 +42,9 @@ public static class OverlayViews
         var crossSell = ShellLook.Strip(scene, "CrossSell", parts.Content, 110, atBottom: true);
         gm.storym.textCrossSell = ShellLook.Label(scene, "Text", crossSell, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
         gm.storym.textCrossSell.RectTransform.Stretch(ShellLook.Margin, 0, ShellLook.Margin, 0);
-        PagerView.Build(scene, parts.Content, "StoryPager", StoryPages, (card, i) => PagerView.CardTitle(scene, card, "Story " + (i + 1)), bottom: 110);
+        var pager = PagerView.Build(scene, parts.Content, "StoryPager", StoryPages, (card, i) => StoryListView.BuildCard(scene, gm, card, i + 1), bottom: 110);
+        StoryListView.BuildComingSoon(scene, gm, pager);
+        StoryListView.BuildGuide(scene, gm, parts.Content);
     }
 
     private static void BuildLocationMap(Scene scene, GM gm)
@@ -51,6 +53,7 @@ public static class OverlayViews
         (gm.sm.panelNewMap, gm.sm.canvasNewMapAnimator) = (parts.Root, parts.Animator);
         var area = ShellLook.Stretched(scene, "Locations", parts.Content, ShellLook.Margin, 10, ShellLook.Margin, ShellLook.Margin);
         ShellLook.Fill(area, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
+        LocationMapView.Build(scene, gm, area);
     }
 
     /// <summary>The practice screen: one page per mini-game with the wallet's counters.</summary>
@@ -86,36 +89,5 @@ public static class OverlayViews
         (sm.textGemsShopGems, sm.textHearthsShopGems) = counters[0];
         (sm.textGemsShopPotions, sm.textHearthsShopPotions) = counters[1];
         (sm.textGemsShopPacks, sm.textHearthsShopPacks) = counters[2];
-    }
-
-    /// <summary>The wheel of fortune: its panel and its spin counter; the wheel itself comes with the wheel.</summary>
-    private static void BuildWheel(Scene scene, GM gm)
-    {
-        var root = scene.CreateUI("PanelSpin");
-        root.AddComponent<Canvas>().SortOrder = ShellView.WheelOrder;
-        root.RectTransform.Stretch();
-        var frame = ShellLook.Stretched(scene, OverlayFrame.FrameName, root, 0, ShellView.TopBarHeight, 0, ShellView.NavigationHeight);
-        ShellLook.Fill(frame, ShellLook.SurfaceColor);
-        ShellLook.PopIn(frame);
-        var header = ShellLook.Strip(scene, "Header", frame, ShellLook.HeaderHeight);
-        ShellLook.Label(scene, "Title", header, "<b>Wheel of fortune</b>", ShellLook.TitleSize).RectTransform.Stretch(ShellLook.Margin, 0, 160, 0);
-        ShellLook.IconButton(scene, header, "WheelCloseButton", "Close", gm.sm.OnOverlayCancelClick)
-            .RectTransform.Place(new(1, 0.5f), new(96, 96), new(-ShellLook.Margin + 8, 0));
-        var content = ShellLook.Stretched(scene, OverlayFrame.ContentName, frame, 0, ShellLook.HeaderHeight, 0, 0);
-        // Where the wheel itself will turn.
-        var wheel = ShellLook.Placed(scene, "Wheel", content, new(0.5f, 0), new(640, 640), new(0, 60));
-        ShellLook.Fill(wheel, ShellLook.SpinColor with { A = 0.18f }, 320).RaycastTarget = false;
-        ShellLook.Fill(ShellLook.Stretched(scene, "Face", wheel, 26, 26, 26, 26), ShellLook.CardColor, 294).RaycastTarget = false;
-
-        var ui = root.AddComponent<Ruvelle.SpinUIManager>();
-        var pill = ShellLook.Placed(scene, "Spins", content, new(0.5f, 0), new(400, 90), new(0, 760));
-        ShellLook.Fill(pill, ShellLook.RaisedColor, 45).RaycastTarget = false;
-        ShellLook.Icon(scene, "Icon", pill, "Wheel", ShellLook.SpinColor).RectTransform.Place(new(0, 0.5f), new(56, 56), new(24, 0));
-        ShellLook.Label(scene, "Caption", pill, "Spins", ShellLook.BodySize, color: ShellLook.DimTextColor).RectTransform.Stretch(100, 0, 100, 0);
-        ui.spinsText = ShellLook.Label(scene, "Count", pill, "", ShellLook.BodySize, Alignment.MiddleRight);
-        ui.spinsText.RectTransform.Stretch(100, 0, 32, 0);
-        gm._SpinUIManager = ui;
-        gm.sm.panelSpin = root;
-        root.SetActive(false);
     }
 }

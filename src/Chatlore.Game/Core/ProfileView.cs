@@ -19,69 +19,129 @@ public static class ProfileView
         "Epic items", "Legendary items", "Decisions made", "Hourly rewards", "Rating the game", "Social page",
     ];
 
-    private const float RowHeight = 100;
-    private const float RowGap = 12;
+    public const string CloseButtonName = "ProfileCloseButton";
+    private const float AvatarSize = 220;
 
     public static void Build(Scene scene, GM gm, GameObject dialogs)
     {
         var sm = gm.sm;
-        var parts = OverlayFrame.Build(scene, gm, "PanelProfile", ShellView.ProfileOrder, "", "ProfileIn", "ProfileOut", "ProfileCloseButton", canvasPanel: true);
+        var parts = OverlayFrame.Build(scene, gm, "PanelProfile", ShellView.ProfileOrder, "", "ProfileIn", "ProfileOut", CloseButtonName, canvasPanel: true);
         (sm.panelProfile, sm.canvasProfileAnimator) = (parts.Root.GetComponent<Canvas>(), parts.Animator);
         var tabs = TabsView.Build<TabProfileNavigator>(scene, parts.Content, "ProfileTab", TabCaptions, row: parts.Header, rightInset: 150);
 
-        BuildProfileTab(scene, gm, tabs.Panels[0]);
+        BuildProfileTab(scene, gm, tabs.Panels[0], parts.Header);
+        InventoryView.Build(scene, gm, parts.Frame, dialogs);
+        AvatarShopView.Build(scene, gm, dialogs);
         SaveGamePanelView.Build(scene, gm, tabs.Panels[1], dialogs);
-        BuildAchievementsTab(scene, gm, tabs.Panels[2]);
+        AchievementsView.Build(scene, gm, tabs.Panels[2]);
         gm.not.dotAchievementsTab = ShellLook.Badge(scene, tabs.Buttons[2], new(-14, 10));
     }
 
-    private static void BuildProfileTab(Scene scene, GM gm, GameObject tab)
+    /// <summary>
+    /// The profile tab: the avatar (it opens the avatar shop), name and wallet; the six stored skill levels with the
+    /// equipped bonus of each; the equipped wand, cloak and ring, each opening its inventory.
+    /// </summary>
+    private static void BuildProfileTab(Scene scene, GM gm, GameObject tab, GameObject header)
     {
-        var pm = gm.pm;
-        var avatar = ShellLook.Placed(scene, "Avatar", tab, new(0.5f, 0), new(220, 220), new(0, 50));
-        ShellLook.Fill(avatar, ShellLook.RaisedColor, 110).RaycastTarget = false;
-        ShellLook.Icon(scene, "Icon", avatar, "Person", ShellLook.DimTextColor).RectTransform.Stretch(50, 44, 50, 56);
-        var name = ShellLook.Strip(scene, "Name", tab, 90, 300);
-        pm._nameText = ShellLook.Label(scene, "Label", name, "", ShellLook.TitleSize + 6, Alignment.MiddleCenter);
-        (pm._gemText, pm._potionText) = ShellLook.Counters(scene, tab, new(0.5f, 0), new(0, 410));
+        var (pm, im, am) = (gm.pm, gm.im, gm.am);
+        var avatar = ShellLook.Placed(scene, "Avatar", tab, new(0, 0), new(AvatarSize, AvatarSize), new(60, 30));
+        ShellLook.Fill(avatar, ShellLook.RaisedColor, AvatarSize / 2);
+        var open = avatar.AddComponent<Button>();
+        (open.NormalColor, open.PressedColor) = (Color.White, ShellLook.QuietPressedColor);
+        open.OnClick.AddListener(am.OnAvatarShopOpenClick);
+        var layers = new GameObject?[AvatarManager.AvatarCount];
+        for (var n = 1; n <= layers.Length; n++)
+        {
+            var layer = ShellLook.Stretched(scene, "A" + n, avatar, 14, 14, 14, 14).AddComponent<Image>();
+            (layer.Sprite, layer.PreserveAspect, layer.RaycastTarget) = (scene.Game.Resources.LoadSprite(AvatarShopView.Picture(n)), true, false);
+            layer.GameObject.SetActive(n == 1);
+            layers[n - 1] = layer.GameObject;
+        }
+        gm.fm.profileAvatars = layers;
 
-        var heading = ShellLook.Strip(scene, "EquipmentHeading", tab, 60, 560);
+        var name = ShellLook.Placed(scene, "Name", tab, new(0, 0), new(680, 80), new(320, 34));
+        pm._nameText = ShellLook.Label(scene, "Label", name, "", ShellLook.TitleSize);
+        (pm._gemText, pm._potionText) = ShellLook.Counters(scene, tab, new(0, 0), new(320, 124));
+        am.buttonAvatarShop = ShellLook.Button(scene, tab, "AvatarShopButton", "AVATARS", am.OnAvatarShopOpenClick, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor, ShellLook.CaptionSize);
+        am.buttonAvatarShop.RectTransform.Place(new(0, 0), new(240, 70), new(320, 212));
+
+        BuildSkills(scene, gm, tab);
+
+        var heading = ShellLook.Strip(scene, "EquipmentHeading", tab, 60, 760);
         ShellLook.Label(scene, "Label", heading, "EQUIPMENT", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
-        var slots = ShellLook.Placed(scene, "Equipment", tab, new(0.5f, 0), new(960, 300), new(0, 640));
+        var slots = ShellLook.Placed(scene, "Equipment", tab, new(0.5f, 0), new(960, 380), new(0, 830));
         var row = slots.AddComponent<HorizontalLayoutGroup>();
         (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (30, true, true);
+        Action[] openKind = [im.OnItemAOpenClick, im.OnItemBOpenClick, im.OnItemCOpenClick];
         var badges = new GameObject[SlotCaptions.Length];
+        var pictures = new Image[SlotCaptions.Length];
+        var bonusLines = new Text[6];
         for (var i = 0; i < SlotCaptions.Length; i++)
         {
-            var slot = scene.CreateUI("Item" + (char)('A' + i) + "Slot", slots.Transform);
-            ShellLook.Fill(slot, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
-            var well = ShellLook.Placed(scene, "Well", slot, new(0.5f, 0), new(150, 150), new(0, 40));
-            ShellLook.Fill(well, ShellLook.RaisedColor, 75).RaycastTarget = false;
-            ShellLook.Icon(scene, "Icon", well, "Plus", ShellLook.DimTextColor).RectTransform.Stretch(46, 46, 46, 46);
-            ShellLook.Label(scene, "Caption", ShellLook.Strip(scene, "Caption", slot, 60, 210), SlotCaptions[i], ShellLook.SmallSize, Alignment.MiddleCenter);
+            var slot = ShellLook.Button(scene, slots, "Item" + (char)('A' + i) + "Slot", "", openKind[i], ShellLook.CardColor, ShellLook.RaisedColor);
+            slot.GetComponent<Image>()!.CornerRadius = ShellLook.CardRadius;
+            var well = ShellLook.Placed(scene, "Well", slot, new(0.5f, 0), new(150, 150), new(0, 30));
+            ShellLook.Fill(well, ShellLook.RaisedColor, 40).RaycastTarget = false;
+            pictures[i] = ShellLook.Icon(scene, "Picture", well, "Star", ShellLook.TextColor);
+            pictures[i].RectTransform.Stretch(24, 24, 24, 24);
+            pictures[i].Color = Color.White;
+            ShellLook.Label(scene, "Caption", ShellLook.Strip(scene, "Caption", slot, 50, 190), SlotCaptions[i], ShellLook.SmallSize, Alignment.MiddleCenter);
+            for (var k = 0; k < 2; k++)
+            {
+                var skill = 2 * i + k;
+                var line = ShellLook.Strip(scene, "Bonus" + (skill + 1), slot, 44, 246 + 48 * k);
+                ShellLook.Label(scene, "Name", line, InventoryView.SkillNames[skill], ShellLook.CaptionSize - 2, Alignment.MiddleLeft, ShellLook.DimTextColor)
+                    .RectTransform.Stretch(30, 0, 0, 0);
+                bonusLines[skill] = ShellLook.Label(scene, "Value", line, "", ShellLook.CaptionSize - 2, Alignment.MiddleRight, ShellLook.SpinColor);
+                bonusLines[skill].RectTransform.Stretch(0, 0, 30, 0);
+            }
             badges[i] = ShellLook.Badge(scene, slot, new(-26, 26), 34);
         }
+        (im.imageA_selected, im.imageB_selected, im.imageC_selected) = (pictures[0], pictures[1], pictures[2]);
+        (im.text_skill1_bonus_item, im.text_skill2_bonus_item, im.text_skill3_bonus_item) = (bonusLines[0], bonusLines[1], bonusLines[2]);
+        (im.text_skill4_bonus_item, im.text_skill5_bonus_item, im.text_skill6_bonus_item) = (bonusLines[3], bonusLines[4], bonusLines[5]);
         (gm.not.dotProfileItemA, gm.not.dotProfileItemB, gm.not.dotProfileItemC) = (badges[0], badges[1], badges[2]);
+
+        // The tutorial's last step points at the cloak slot, then at the profile's close button.
+        var cloakSlot = slots.Transform.Children.ElementAt(1).GameObject;
+        gm.tut.tutorialProfileWeapon = InventoryView.Pointer(scene, cloakSlot, "TutorialProfileWeapon", new(-30, -100), "Forward");
+        if (header.Transform.Find(CloseButtonName)?.GameObject is { } close)
+            gm.tut.tutorialCancel = InventoryView.Pointer(scene, close, "TutorialCancel", new(-70, 0), "Forward");
     }
 
-    /// <summary>One row per achievement, each with its badge; their tiers and claims come with the achievements.</summary>
-    private static void BuildAchievementsTab(Scene scene, GM gm, GameObject tab)
+    /// <summary>The six games in the profile's order, with each game's stored level and the item skill that raises it.</summary>
+    private static readonly (string Name, int Game, int ItemSkill)[] Skills =
+    [
+        ("Spell casting", 2, 1), ("Mana focus", 6, 2), ("Agility", 5, 3), ("Dexterity", 3, 4), ("Lock picking", 1, 5), ("Logic", 4, 6),
+    ];
+
+    private static void BuildSkills(Scene scene, GM gm, GameObject tab)
     {
-        var dots = new GameObject[AchievementTitles.Length];
-        for (var n = 1; n <= AchievementTitles.Length; n++)
+        var (pm, im) = (gm.pm, gm.im);
+        var card = ShellLook.Placed(scene, "Skills", tab, new(0.5f, 0), new(960, 430), new(0, 310));
+        ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
+        var heading = ShellLook.Strip(scene, "Heading", card, 80, 10);
+        ShellLook.Label(scene, "Label", heading, "SKILLS", ShellLook.CaptionSize, Alignment.MiddleLeft, ShellLook.DimTextColor).RectTransform.Stretch(40, 0, 0, 0);
+        pm._totalSkillText = ShellLook.Label(scene, "Total", heading, "", ShellLook.SmallSize + 4, Alignment.MiddleRight);
+        pm._totalSkillText.RectTransform.Stretch(0, 0, 160, 0);
+        im.text_skillTotal_bonus_skill = ShellLook.Label(scene, "TotalBonus", heading, "", ShellLook.SmallSize + 4, Alignment.MiddleRight, ShellLook.SpinColor);
+        im.text_skillTotal_bonus_skill.RectTransform.Stretch(0, 0, 40, 0);
+        var levels = new Text[6];
+        var bonuses = new Text[6];
+        for (var i = 0; i < Skills.Length; i++)
         {
-            var row = ShellLook.Placed(scene, "Achievement" + n, tab, new(0.5f, 0), new(1000, RowHeight), new(0, 24 + (n - 1) * (RowHeight + RowGap)));
-            ShellLook.Fill(row, ShellLook.CardColor, RowHeight / 2).RaycastTarget = false;
-            var medal = ShellLook.Placed(scene, "Medal", row, new(0, 0.5f), new(72, 72), new(14, 0));
-            ShellLook.Fill(medal, ShellLook.RaisedColor, 36).RaycastTarget = false;
-            ShellLook.Icon(scene, "Icon", medal, "Star", ShellLook.SpinColor).RectTransform.Stretch(16, 16, 16, 16);
-            ShellLook.Label(scene, "Title", row, AchievementTitles[n - 1], ShellLook.SmallSize + 2).RectTransform.Stretch(112, 0, 90, 0);
-            dots[n - 1] = ShellLook.Badge(scene, row, new(-50, RowHeight / 2), 34);
+            var (title, game, skill) = Skills[i];
+            var cell = ShellLook.Placed(scene, "Skill" + game, card, new(0, 0), new(440, 96), new(30 + i % 2 * 460, 100 + i / 2 * 106));
+            ShellLook.Fill(cell, ShellLook.RaisedColor, 30).RaycastTarget = false;
+            ShellLook.Label(scene, "Name", cell, title, ShellLook.CaptionSize).RectTransform.Stretch(26, 0, 160, 0);
+            levels[game - 1] = ShellLook.Label(scene, "Level", cell, "", ShellLook.SmallSize, Alignment.MiddleRight);
+            levels[game - 1].RectTransform.Stretch(0, 0, 100, 0);
+            bonuses[skill - 1] = ShellLook.Label(scene, "Bonus", cell, "", ShellLook.CaptionSize, Alignment.MiddleRight, ShellLook.SpinColor);
+            bonuses[skill - 1].RectTransform.Stretch(0, 0, 26, 0);
         }
-        var not = gm.not;
-        (not.dotAchievement1, not.dotAchievement2, not.dotAchievement3, not.dotAchievement4, not.dotAchievement5, not.dotAchievement6) =
-            (dots[0], dots[1], dots[2], dots[3], dots[4], dots[5]);
-        (not.dotAchievement7, not.dotAchievement8, not.dotAchievement9, not.dotAchievement10, not.dotAchievement11, not.dotAchievement12) =
-            (dots[6], dots[7], dots[8], dots[9], dots[10], dots[11]);
+        (pm._lockPickingText, pm._spellCastingText, pm._dexterityText, pm._logicText, pm._jumpText, pm._dodgeText) =
+            (levels[0], levels[1], levels[2], levels[3], levels[4], levels[5]);
+        (im.text_skill1_bonus_skill, im.text_skill2_bonus_skill, im.text_skill3_bonus_skill) = (bonuses[0], bonuses[1], bonuses[2]);
+        (im.text_skill4_bonus_skill, im.text_skill5_bonus_skill, im.text_skill6_bonus_skill) = (bonuses[3], bonuses[4], bonuses[5]);
     }
 }

@@ -21,6 +21,11 @@ public sealed partial class SaveGameManager
     public const string SOUNDFX_ON = "SOUNDFX_ON";
     public const string TUTORIAL_COMPLETE = "TUTORIAL_COMPLETE";
     public const int TUTORIAL_COMPLETE_DEF = 1;
+    /// <summary>The selected avatar, 1 to 8.</summary>
+    public const string SELECTED_AVATAR = "SELECTED_AVATAR";
+    public const int SELECTED_AVATAR_DEF = 1;
+    /// <summary>2 once the player dismissed the avatar shop's hint.</summary>
+    public const string AVATAR_TUTORIAL = "AVATAR_TUTORIAL";
     /// <summary>The lock game's level selected for practice; its highest level is <see cref="SkillLevelKey"/>(1).</summary>
     public const string CURRENT_LEVEL_GAME1 = "CURRENT_LEVEL_GAME1";
 
@@ -38,6 +43,11 @@ public sealed partial class SaveGameManager
     /// <summary>2 once the player rated the game.</summary>
     public const string APP_RATED = "APP_RATED";
     public const int APP_RATED_DEF = 1;
+
+    /// <summary>Network time of the last hourly-reward claim, milliseconds since 1900-01-01 UTC as decimal text.</summary>
+    public const string LastRewarded = "LastRewarded";
+    /// <summary>The network day ("2026-12-30") on which any daily gift was collected last; "" before the first.</summary>
+    public const string DAILYGIFTS_TODAY = "DAILYGIFTS_TODAY";
 
     // Badges: 2 shown, anything else hidden. Game-wide, not part of the save slots.
     public const string NOTIFICATION_BOTTOM_SPIN = "NOTIFICATION_BOTTOM_SPIN";
@@ -129,6 +139,21 @@ public sealed partial class SaveGameManager
 
     /// <summary>Count of item <paramref name="itemId"/> owned: "ITEM_A_100", "ITEM_B_203", "ITEM_C_316" (kind = id / 100).</summary>
     public static string ItemCountKey(int itemId) => "ITEM_" + (char)('A' + itemId / 100 - 1) + "_" + N(itemId);
+
+    /// <summary>Count of item <paramref name="itemId"/> of kind letter <paramref name="kind"/>: "ITEM_" + kind + "_" + id.</summary>
+    public static string ItemCountKey(string kind, int itemId) => "ITEM_" + kind + "_" + N(itemId);
+
+    /// <summary>2 once the level reward of mini-game <paramref name="game"/> at <paramref name="level"/> was paid in story mode.</summary>
+    public static string RewardedGameLevelKey(string game, int level) => "REWARDED_GAME_" + game + "_LEVEL_" + N(level);
+
+    /// <summary>The equipped item of kind <paramref name="kind"/> ("A", "B", "C"): "SELECTED_A_ID" …</summary>
+    public static string SelectedItemKey(string kind) => "SELECTED_" + kind + "_ID";
+
+    /// <summary>Whether avatar <paramref name="n"/> (1 to 8) is owned: "PURCHASED_AVATAR1" … "PURCHASED_AVATAR8", 2 owned.</summary>
+    public static string PurchasedAvatarKey(int n) => "PURCHASED_AVATAR" + N(n);
+
+    /// <summary>The network day daily gift <paramref name="n"/> (1 to 3) was collected last: "DAILYGIFTS_TODAY_REWARD1" …</summary>
+    public static string DailyGiftDayKey(int n) => DAILYGIFTS_TODAY + "_REWARD" + N(n);
 
     /// <summary>The default a story's status reads with: story 1 is selected on a fresh installation.</summary>
     public int StoryStatusDefault(int n) => n == 1 ? 3 : STORY_STATUS_DEF;

@@ -175,11 +175,12 @@ public sealed partial class SettingsController
         GM.gm.animatorLowSkill?.GameObject.SetActive(false);
     }
 
-    /// <summary>The quiz stays unanswered.</summary>
+    /// <summary>The quiz stays unanswered; its offer comes back so it can be opened again.</summary>
     public void OnQuestionCloseButtonClick()
     {
         PlayClickSoundOnClick();
         panelQuestion?.SetActive(false);
+        GM.gm.tm.ShowQuizOfferAgain();
     }
 
     public void OnSellItemCloseClick()

@@ -162,10 +162,7 @@ public sealed partial class SettingsController
         StartCoroutine(SetInactiveNotUsedCanvasesStory());
     }
 
-    /// <summary>
-    /// The wheel of fortune: no toggle, it stays open on a second tap. Setting up the wheel itself on every opening
-    /// comes with the wheel; until then its spin counter is refreshed here.
-    /// </summary>
+    /// <summary>The wheel of fortune: no toggle, it stays open on a second tap; the screen and the wheel are set up on every opening.</summary>
     public void OnSpinOpenClick()
     {
         var gm = GM.gm;
@@ -174,7 +171,13 @@ public sealed partial class SettingsController
         OpenOverlay();
         panelSpin?.SetActive(true);
         gm.tm.grid?.SetActive(false);
-        SetSpinsOnAllPanels();
+        if (gm._SpinUIManager is { } ui)
+        {
+            ui.InitSpinScreen();
+            ui.SpinCompleted();
+            gm._SpinWheel?.InitWheel();
+            ui.CheckSpinButton();
+        }
         if (Game.Store.GetInt(SaveGameManager.NOTIFICATION_BOTTOM_SPIN, SaveGameManager.NOTIFICATION_DEF) == 2)
             gm.not.SwitchOffSpinNotification();
     }

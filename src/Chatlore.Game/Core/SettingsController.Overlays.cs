@@ -92,6 +92,7 @@ public sealed partial class SettingsController
         gm.dailyRewardButton?.SetActive(true);
         gm.dailyGiftButton?.SetActive(true);
         var buttons = tm.animatorButtons;
+        tm.ReArmPendingOffer();
         switch (tm.typeOfLine)
         {
             case "Buttons" when buttons is not null:

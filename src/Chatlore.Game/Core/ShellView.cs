@@ -57,14 +57,16 @@ public static class ShellView
         bars.AddComponent<Canvas>().SortOrder = BarsOrder;
         bars.RectTransform.Stretch();
         gm.screenm.frameAnimator = bars.AddComponent<Animator>();
-        BuildTopBar(scene, bars, sm);
+        var topBar = BuildTopBar(scene, bars, sm);
         BuildNavigation(scene, bars, gm);
 
+        SharingView.Build(scene, gm, topBar);
         OverlayViews.Build(scene, gm);
         var dialogs = DialogsView.Layer(scene);
         ProfileView.Build(scene, gm, dialogs);
         SettingsPanelView.Build(scene, gm);
         DialogsView.Build(scene, gm, dialogs);
+        CatalogueDialogsView.Build(scene, gm, dialogs);
         (gm.screenm.shopAnimator, gm.screenm.profileAnimator) = (sm.canvasShopAnimator, sm.canvasProfileAnimator);
     }
 
@@ -98,7 +100,7 @@ public static class ShellView
             .RectTransform.Place(new(1, 0), new(84, 84), new(-24, 24));
     }
 
-    private static void BuildTopBar(Scene scene, GameObject bars, SettingsController sm)
+    private static GameObject BuildTopBar(Scene scene, GameObject bars, SettingsController sm)
     {
         var bar = ShellLook.Strip(scene, "TopBar", bars, TopBarHeight);
         ShellLook.Fill(bar, ShellLook.BarColor);
@@ -109,6 +111,7 @@ public static class ShellView
         ShellLook.Label(scene, "Title", bar, "<b>" + Title + "</b>", ShellLook.TitleSize).RectTransform.Stretch(ShellLook.Margin + 100, 0, 200, 0);
         ShellLook.IconButton(scene, bar, "SettingsButton", "Settings", sm.OnSettingsExpandCollapseClick, 100)
             .RectTransform.Place(new(1, 0.5f), new(100, 100), new(-ShellLook.Margin + 10, 0));
+        return bar;
     }
 
     private static void BuildNavigation(Scene scene, GameObject bars, GM gm)

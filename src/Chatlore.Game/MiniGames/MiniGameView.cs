@@ -36,9 +36,12 @@ public static class MiniGameView
         (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", GamesOrder, "BackgroundOverlay", BackdropColor);
         Text?[] gems = new Text?[7], potions = new Text?[7];
         foreach (var info in MiniGameInfo.All)
-            (gems[info.Number], potions[info.Number]) = info.Number == MiniGameInfo.ManaFocus
-                ? Tollbrook.Pellum.ManaFocusView.Build(scene, layer, gm)
-                : BuildPlaceholder(scene, layer, mgm, info);
+            (gems[info.Number], potions[info.Number]) = info.Number switch
+            {
+                MiniGameInfo.Dexterity => Tollbrook.Twangle.DexterityGameView.Build(scene, layer, gm),
+                MiniGameInfo.ManaFocus => Tollbrook.Pellum.ManaFocusView.Build(scene, layer, gm),
+                _ => BuildPlaceholder(scene, layer, mgm, info),
+            };
         (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =
             (gems[1], gems[2], gems[3], gems[4], gems[5], gems[6]);
         (sm.textHearthsLockGame, sm.textHearthsDaggerGame, sm.textHearthsDexterityGame, sm.textHearthsPuzzleGame, sm.textHearthsJumpGame,
@@ -46,7 +49,6 @@ public static class MiniGameView
         mgm.textPotionsGame = potions;
 
         BuildLevelCleared(scene, gm);
-        if (gm.tm.view is { } chat) Chatlore.Game.Story.OptionButtonClick.AttachToChallengeOffer(chat); // until the chat widgets' challenge buttons land
         WireChallengeCaptions(gm);
     }
 
@@ -89,7 +91,8 @@ public static class MiniGameView
         return counters;
     }
 
-    private static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
+    /// <summary>A game panel's button, placed from the top centre.</summary>
+    public static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
         Color? color = null)
     {
         var button = ShellLook.Button(scene, parent, name, caption, onClick, color);
@@ -136,18 +139,23 @@ public static class MiniGameView
     }
 
     /// <summary>
-    /// The challenge offer's caption labels on the chat's two challenge buttons: "MY SKILL" over the stored level and
-    /// the item bonus, the play caption over the line's level.
+    /// The challenge offer's caption labels on the chat's two offer buttons: "MY SKILL" over the stored level and the
+    /// item bonus, the play caption over the line's level. The lower lines sit in a holder per button that the chat
+    /// screen shows only while a challenge is offered (the same buttons carry the choices).
     /// </summary>
     private static void WireChallengeCaptions(GM gm)
     {
-        if (gm.tm.view is not { challengeSkill: { } skill, challengePlay: { } play }) return;
+        if (gm.tm.view is not { buttonLeft: { } skill, buttonRight: { } play } chat) return;
         var scene = skill.Scene;
-        gm.buttonGameTextLeft = TopLine(skill);
-        gm.buttonTextSkillLevel = BottomLine(scene, skill, "SkillLevel", 0.15f, 0.55f);
-        gm.buttonTextItemSkillLevel = BottomLine(scene, skill, "ItemBonus", 0.55f, 0.85f);
-        gm.buttonGameTextRightMiniGame = TopLine(play);
-        gm.textMiniGameDifficulty = BottomLine(scene, play, "Difficulty", 0.15f, 0.85f);
+        gm.buttonGameTextLeft = ChatScreen.LabelOf(skill);
+        gm.buttonGameTextRightMiniGame = ChatScreen.LabelOf(play);
+        var skillLines = ShellLook.Stretched(scene, "ChallengeLines", skill, 0, 0, 0, 0);
+        var playLines = ShellLook.Stretched(scene, "ChallengeLines", play, 0, 0, 0, 0);
+        gm.buttonTextSkillLevel = BottomLine(scene, skillLines, "SkillLevel", 0.15f, 0.55f);
+        gm.buttonTextItemSkillLevel = BottomLine(scene, skillLines, "ItemBonus", 0.55f, 0.85f);
+        gm.textMiniGameDifficulty = BottomLine(scene, playLines, "Difficulty", 0.15f, 0.85f);
+        chat.challengeLines = [skillLines, playLines];
+        chat.ShowChallengeLines(false);
     }
 
     private static Text? TopLine(GameObject button)
@@ -159,7 +167,7 @@ public static class MiniGameView
 
     private static Text BottomLine(Scene scene, GameObject button, string name, float from, float to)
     {
-        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, Color.White with { A = 0.85f });
         Span(text.RectTransform, new(from, 0.5f), new(to, 1));
         return text;
     }

@@ -31,6 +31,7 @@ public static class ChatBubbleLook
     public static readonly Color NarrationText = new(0.90f, 0.92f, 0.96f);
 
     public const string PlayIcon = "Images/UI/Icons/Play";
+    public const string StopIcon = "Images/UI/Icons/Pause";
 
     /// <summary>The partner's portrait (Ruzaro, in every story; content/cast.json lists it).</summary>
     public const string PartnerAvatar = "Images/Cast/Partner";
@@ -59,6 +60,57 @@ public static class ChatBubbleLook
             if (side == Side.Left) Spacer(scene, row, FreeSide);
             return row;
         });
+
+    /// <summary>The pictures of the eight avatars the player can choose.</summary>
+    public const string AvatarPictures = "Images/UI/Avatars/Avatar";
+    /// <summary>The six mini-games' icons, games 1 to 6.</summary>
+    public static readonly string[] GameIcons =
+        ["Images/UI/Games/Lock", "Images/UI/Games/Spell", "Images/UI/Games/Dexterity", "Images/UI/Games/Puzzle", "Images/UI/Games/Jump", "Images/UI/Games/Dodge"];
+
+    /// <summary>The player's own bubble on the right, with the chosen avatar beside it; a tap on the avatar opens the avatar shop.</summary>
+    public static Template PlayerSpeech(string name) => new(name, (scene, parent) =>
+    {
+        var row = PlayerRow(scene, parent, name);
+        var holder = Avatar(scene, row, null, Color.White);
+        holder.Tag = AvatarManager.AvatarTag;
+        var widget = holder.AddComponent<AvatarObjectInstantiate>();
+        for (var i = 0; i < widget.A.Length; i++)
+            widget.A[i] = Picture(scene, holder, "A" + (i + 1), AvatarPictures + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), AvatarSize / 2);
+        holder.AddComponent<Image>().Color = Color.Clear;
+        holder.AddComponent<Button>().OnClick.AddListener(widget.OnAvatarClick);
+        return row;
+    });
+
+    /// <summary>The "Great job" bubble of a won challenge, with the won game's icon beside it.</summary>
+    public static Template MiniGameSpeech(string name) => new(name, (scene, parent) =>
+    {
+        var row = PlayerRow(scene, parent, name);
+        var holder = Avatar(scene, row, null, Color.White);
+        var widget = holder.AddComponent<InstantiateMiniGameMessage>();
+        var icons = GameIcons.Select((icon, i) => Picture(scene, holder, "Icon" + (i + 1), icon, 0)).ToArray();
+        (widget.iconLock, widget.iconSpell, widget.iconDexterity, widget.iconPuzzle, widget.iconJump, widget.iconDodge) = (icons[0], icons[1], icons[2], icons[3], icons[4], icons[5]);
+        return row;
+    });
+
+    private static GameObject PlayerRow(Scene scene, Transform? parent, string name)
+    {
+        var row = Row(scene, parent, name, Side.Right);
+        Spacer(scene, row, FreeSide);
+        var panel = Panel(scene, row, PlayerBubble);
+        var fit = panel.AddComponent<BubbleFit>();
+        (fit.text, fit.size, fit.padding, fit.MaxWidth) = (Label(scene, panel, PlayerText), panel.AddComponent<LayoutElement>(), BubblePadding.Left + BubblePadding.Right, MaxBubbleWidth - AvatarSize - RowGap);
+        return row;
+    }
+
+    private static GameObject Picture(Scene scene, GameObject holder, string name, string picture, float radius)
+    {
+        var go = scene.CreateUI(name, holder.Transform);
+        go.RectTransform.Stretch();
+        var image = go.AddComponent<Image>();
+        (image.Sprite, image.PreserveAspect, image.CornerRadius, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(picture), true, radius, false);
+        go.SetActive(false);
+        return go;
+    }
 
     /// <summary>A picture in a bubble: "Panel_ImageHolder" holds the picture, the bubble has its own sound.</summary>
     public static Template PictureBubble(string name) => new(name, (scene, parent) =>
@@ -90,9 +142,12 @@ public static class ChatBubbleLook
         (icon.Sprite, icon.Color, icon.PreserveAspect) = (scene.Game.Resources.LoadSprite(PlayIcon), PlayerBubble, true);
         var iconSize = play.AddComponent<LayoutElement>();
         (iconSize.PreferredWidth, iconSize.PreferredHeight) = (72, 72);
-        play.AddComponent<Button>().TargetGraphic = icon;
         play.AddComponent<AudioSource>();
-        play.AddComponent<AudioMessage>();
+        var message = play.AddComponent<AudioMessage>();
+        (message.playSprite, message.stopSprite) = (icon.Sprite, scene.Game.Resources.LoadSprite(StopIcon));
+        var button = play.AddComponent<Button>();
+        button.TargetGraphic = icon;
+        button.OnClick.AddListener(message.OnClickAudioMessage);
         Label(scene, panel, PartnerText).Value = "Voice message";
         Spacer(scene, row, FreeSide);
         return row;
@@ -107,17 +162,18 @@ public static class ChatBubbleLook
         return row;
     }
 
-    private static void Avatar(Scene scene, GameObject row, string? picture, Color tint)
+    private static GameObject Avatar(Scene scene, GameObject row, string? picture, Color tint)
     {
         var avatar = scene.CreateUI("Avatar", row.Transform);
         var size = avatar.AddComponent<LayoutElement>();
         (size.MinWidth, size.PreferredWidth, size.PreferredHeight) = (AvatarSize, AvatarSize, AvatarSize);
-        if (picture is null) return;
+        if (picture is null) return avatar;
         var image = avatar.AddComponent<Image>();
         image.Sprite = scene.Game.Resources.LoadSprite(picture);
         image.Color = tint;
         image.CornerRadius = AvatarSize / 2;
         image.PreserveAspect = true;
+        return avatar;
     }
 
     private static void Spacer(Scene scene, GameObject row, float width)

@@ -1,5 +1,4 @@
 using Chatlore.Engine;
-using Chatlore.Game.Story.Script;
 
 namespace Chatlore.Game.Story;
 
@@ -53,11 +52,11 @@ internal sealed class ChatCalls(TextBoxManager tm)
     /// <summary>The chat has tested the sound-effects switch itself.</summary>
     public void MapNotificationSoundPlay() => Shell.mapNotificationSound?.Play();
 
-    // Animators the chat screen does not have yet.
+    // The background's effects.
 
-    public void FireBackgroundBlink() { }
+    public void FireBackgroundBlink() => Hub.backgroundBlinkAnim?.SetTrigger("Fade");
 
-    public void FireBackgroundEffect() { }
+    public void FireBackgroundEffect() => Hub.backgroundEffect1?.SetTrigger("Fade");
 
     public void ShowGameOverPanel() => Shell.panelGameOver?.SetActive(true);
 
@@ -65,14 +64,23 @@ internal sealed class ChatCalls(TextBoxManager tm)
 
     // The wallet, items, mini-games and map.
 
-    /// <summary>The first start's potions; the wallet is not built yet.</summary>
-    public void AddStartPotions(int potions) { }
+    /// <summary>The first start's potions, through the wallet.</summary>
+    public void AddStartPotions(int potions)
+    {
+        var cm = Hub.cm;
+        cm._addHearths = potions;
+        cm.AddHearths();
+    }
 
-    /// <summary>A newly unlocked map location; the map and the achievements are not built yet.</summary>
-    public void LocationUnlocked(int unlockedCount) { }
+    /// <summary>A newly unlocked map location: the map keeps the count and the map achievement checks its tier.</summary>
+    public void LocationUnlocked(int unlockedCount)
+    {
+        Hub.mm.mapLocationsUnlocked = unlockedCount;
+        Hub.acm.CheckAch2TierNewReachedOrNot();
+    }
 
-    /// <summary>The challenge offer of the line at the current line: the hub reads it and writes both buttons' captions.</summary>
-    public void OfferChallenge(ScriptLine line)
+    /// <summary>The challenge line's fields, then the offer's captions and the skill-check inputs, from the mini-game hub.</summary>
+    public void OfferChallenge()
     {
         Hub.mgm.DecideWhichMiniGame();
         Hub.mgm.NameTheMiniGameButton();
@@ -81,8 +89,8 @@ internal sealed class ChatCalls(TextBoxManager tm)
     /// <summary>The challenge buttons' entrance, which also starts a timed choice's countdown, run on the chat engine.</summary>
     public void ShowMiniGameAnim() => tm.StartCoroutine(Hub.mgm.ShowMiniGameAnim());
 
-    /// <summary>The equipped items' skill bonuses for the challenge offer; the items are not built yet.</summary>
-    public void InitActiveItemsOnProfile() { }
+    /// <summary>The equipped items' skill bonuses for the challenge offer.</summary>
+    public void InitActiveItemsOnProfile() => Hub.im.InitActiveItemsOnProfile();
 
     /// <summary>The game-over panel's respawn button.</summary>
     public void RespawnButtonClick() => Hub.RespawnButtonClick();

@@ -18,7 +18,6 @@ public sealed class ChatScreen : Component
 
     public ObjectPool pool = null!;
     public AudioSource? messageSound;
-    public GameObject? challengeOffer, challengeSkill, challengePlay;
     public GameObject? panelEndOfStory;
     /// <summary>The scroll bar's handle, shown only while the chat has more than fits.</summary>
     public Image? scrollHandle;
@@ -118,35 +117,89 @@ public sealed class ChatScreen : Component
     /// <summary>The two choice buttons with their labels, faded in when <paramref name="fadeIn"/>.</summary>
     public void ShowChoice(string left, string right, bool fadeIn)
     {
+        ShowChallengeLines(false);
+        buttonOneOption?.SetActive(false);
         buttonLeft?.SetActive(true);
         buttonRight?.SetActive(true);
+        ArmOffers();
         if (fadeIn) FadeInOffers("FadeIn");
         SetLabel(buttonLeft, left);
         SetLabel(buttonRight, right);
     }
 
+    /// <summary>Both choice buttons hidden (and ready for the next offer).</summary>
+    public void HideChoice()
+    {
+        ArmOffers();
+        buttonLeft?.SetActive(false);
+        buttonRight?.SetActive(false);
+    }
+
     /// <summary>The one-option button, with a caption when one is given, faded in when <paramref name="fadeIn"/>.</summary>
     public void ShowOneOption(string? caption, bool fadeIn)
     {
+        buttonLeft?.SetActive(false);
+        buttonRight?.SetActive(false);
         buttonOneOption?.SetActive(true);
+        ArmOffers();
         if (caption is not null) SetLabel(buttonOneOption, caption);
         if (fadeIn) FadeInOffers("FadeInOneOption");
+    }
+
+    /// <summary>
+    /// A challenge: the skill check on the left button and the play button on the right, their captions written by
+    /// the mini-game hub. The one-option button comes too; the offer's state keeps it out of sight and reach.
+    /// </summary>
+    public void ShowChallenge()
+    {
+        ShowChallengeLines(true);
+        buttonOneOption?.SetActive(true);
+        buttonLeft?.SetActive(true);
+        buttonRight?.SetActive(true);
+        ArmOffers();
+    }
+
+    /// <summary>The challenge's lower caption lines on the two offer buttons (the level, the item bonus, the line's level).</summary>
+    public GameObject?[] challengeLines = [];
+
+    /// <summary>
+    /// A challenge puts its captions in the upper part of the two offer buttons, over its lower lines; a choice uses
+    /// the whole button.
+    /// </summary>
+    public void ShowChallengeLines(bool shown)
+    {
+        foreach (var lines in challengeLines) lines?.SetActive(shown);
+        foreach (var button in (GameObject?[])[buttonLeft, buttonRight])
+            if (LabelOf(button) is { } label) (label.RectTransform.AnchorMin, label.RectTransform.AnchorMax) = (Vector2.Zero, new Vector2(1, shown ? 0.55f : 1));
+    }
+
+    /// <summary>Every offer, shown or about to be: the buttons take one tap again, none is greyed out.</summary>
+    public void ArmOffers()
+    {
+        foreach (var button in (GameObject?[])[buttonLeft, buttonRight, buttonOneOption])
+        {
+            if (button is null) continue;
+            if (button.GetComponent<Button>() is { } b) b.Interactable = true;
+            button.GetComponent<OptionButtonClick>()?.Arm();
+            if (button.GetComponent<OneOptionButton>() is { } one) one.isClicked = false;
+        }
+    }
+
+    /// <summary>Every offer under the chat hidden: nothing is pending any more.</summary>
+    public void HideOffers()
+    {
+        HideChoice();
+        buttonOneOption?.SetActive(false);
     }
 
     /// <summary>Fires an entrance of the offers under the chat; false when the screen has no animator for them.</summary>
     public bool FadeInOffers(string trigger)
     {
         if (animatorButtons is null) return false;
+        // A fade-out of the offer before (a time-over moving straight on to the next offer) must not hide this one.
+        animatorButtons.ResetTrigger("FadeOut");
         animatorButtons.SetTrigger(trigger);
         return true;
-    }
-
-    /// <summary>Until the challenge widgets come: the offer shows the skill check and the play button of the line.</summary>
-    public void ShowChallengeOffer(string skillCaption, string playCaption)
-    {
-        SetLabel(challengeSkill, skillCaption);
-        SetLabel(challengePlay, playCaption);
-        challengeOffer?.SetActive(true);
     }
 
     // The typing indicator.
@@ -166,7 +219,10 @@ public sealed class ChatScreen : Component
     public int MessageCount => grid?.Transform.ChildCount ?? 0;
 
     /// <summary>Hides the message at <paramref name="index"/> (0 is the oldest).</summary>
-    public void HideMessage(int index) => grid?.Transform.GetChild(index).GameObject.SetActive(false);
+    public void HideMessage(int index)
+    {
+        if (grid?.Transform.GetChild(index).GameObject is { ActiveSelf: true } message) message.SetActive(false);
+    }
 
     public bool HasScrollView => scrollRect is not null;
 

@@ -41,6 +41,8 @@ public static class ChatScreenView
     /// <summary>Room between the button area's edges and its buttons, at the sides and above and below.</summary>
     public const float OfferInsetX = 40, OfferInsetY = 50;
     public const float OfferButtonGap = 30;
+    /// <summary>The countdown bar of a timed choice spans the buttons' width.</summary>
+    public const float CountdownWidth = 1000;
     public const float ButtonCornerRadius = 60;
     public const float ButtonLabelInset = 24;
     public const float ButtonFontSize = 42;
@@ -110,6 +112,7 @@ public static class ChatScreenView
             background.SetActive(false);
         }
         Stretched(scene, "Shade", root).AddComponent<Image>().Color = Shade;
+        ChatWidgetsView.BuildBackgroundFlashes(scene, root, gm);
 
         // The chat lies between the shell's top bar and its bottom navigation.
         var frame = Stretched(scene, "ChatFrame", root, top: ShellView.TopBarHeight, bottom: ShellView.NavigationHeight);
@@ -117,6 +120,8 @@ public static class ChatScreenView
         BuildTypingIndicator(scene, frame, screen);
         BuildOffers(scene, frame, tm, screen);
         BuildPanels(scene, frame, gm, screen);
+        ChatWidgetsView.BuildLowSkillNotice(scene, frame, gm);
+        ChatWidgetsView.BuildFeelPanel(scene, frame, gm);
 
         var music = scene.CreateUI("GameMusic", root.Transform);
         var source = music.AddComponent<AudioSource>();
@@ -139,10 +144,8 @@ public static class ChatScreenView
         }
         tm.templateImage = ChatBubbleLook.PictureBubble(nameof(tm.templateImage));
         tm.templateAudio = ChatBubbleLook.AudioBubble(nameof(tm.templateAudio));
-        tm.templateSpeechMe = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMe), ChatBubbleLook.Side.Right, false,
-            ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
-        tm.templateSpeechMiniGame = ChatBubbleLook.TextBubble(nameof(tm.templateSpeechMiniGame), ChatBubbleLook.Side.Right, false,
-            ChatBubbleLook.PlayerBubble, ChatBubbleLook.PlayerText, null, Color.White);
+        tm.templateSpeechMe = ChatBubbleLook.PlayerSpeech(nameof(tm.templateSpeechMe));
+        tm.templateSpeechMiniGame = ChatBubbleLook.MiniGameSpeech(nameof(tm.templateSpeechMiniGame));
     }
 
     private static Template Partner(string name, bool withAvatar, bool endsRun) =>
@@ -236,31 +239,39 @@ public static class ChatScreenView
         screen.buttonRight = OfferButton(scene, "ButtonRight", pair, stretch: false);
         screen.buttonOneOption = OfferButton(scene, "ButtonOneOption", offers, stretch: true);
 
-        var challenge = OfferRow(scene, "ChallengeOffer", offers);
-        screen.challengeSkill = OfferButton(scene, "ButtonSkill", challenge, stretch: false);
-        screen.challengePlay = OfferButton(scene, "ButtonPlay", challenge, stretch: false);
-        screen.challengeSkill.SetActive(true);
-        screen.challengePlay.SetActive(true);
-        challenge.SetActive(false);
-        screen.challengeOffer = challenge;
+        var gm = GM.gm;
+        var left = screen.buttonLeft.AddComponent<OptionButtonClick>();
+        var right = screen.buttonRight.AddComponent<OptionButtonClick>();
+        screen.buttonLeft.GetComponent<Button>()!.OnClick.AddListener(left.OnLeftButtonClick);
+        screen.buttonRight.GetComponent<Button>()!.OnClick.AddListener(right.OnRightButtonClick);
+        var one = screen.buttonOneOption.AddComponent<OneOptionButton>();
+        one.textOneOption = Label(screen.buttonOneOption);
+        screen.buttonOneOption.GetComponent<Button>()!.OnClick.AddListener(one.OnOneOptionButtonClick);
+        gm.buttonOneOption = screen.buttonOneOption;
+        (gm.buttonGameTextLeft, gm.buttonGameTextRightMiniGame) = (Label(screen.buttonLeft), Label(screen.buttonRight));
 
         // The challenge offer is activated together with the one-option button; its state keeps that button out
         // of sight and out of reach, so it neither shows between the two challenge buttons nor takes their taps.
         var oneOption = screen.buttonOneOption.AddComponent<CanvasGroup>();
+        // Offers take taps only while shown: a faded-out or hidden offer lets them through to the chat.
         PropertyAnimation Offer(bool oneOptionShown) => PropertyAnimation.Together(
             PropertyAnimation.Fade(group, 0, 1, OfferFade),
+            PropertyAnimation.Set(() => (group.Interactable, group.BlocksRaycasts) = (true, true)),
             PropertyAnimation.Set(() => (oneOption.Alpha, oneOption.BlocksRaycasts) = (oneOptionShown ? 1 : 0, oneOptionShown)));
+        PropertyAnimation Untappable() => PropertyAnimation.Set(() => (group.Interactable, group.BlocksRaycasts) = (false, false));
+        (group.Interactable, group.BlocksRaycasts) = (false, false);
         var animator = offers.AddComponent<Animator>();
-        animator.AddState("Hidden", PropertyAnimation.Set(() => group.Alpha = 0));
+        animator.AddState("Hidden", PropertyAnimation.Together(PropertyAnimation.Set(() => group.Alpha = 0), Untappable()));
         animator.AddState("Shown", Offer(oneOptionShown: true));
         animator.AddState("ShownMiniGame", Offer(oneOptionShown: false));
-        animator.AddState("Gone", PropertyAnimation.Fade(group, 1, 0, OfferFade));
+        animator.AddState("Gone", PropertyAnimation.Together(PropertyAnimation.Fade(group, 1, 0, OfferFade), Untappable()));
         animator.AddTransitionFromAny("Shown").OnTrigger("FadeIn");
         animator.AddTransitionFromAny("Shown").OnTrigger("FadeInOneOption");
         animator.AddTransitionFromAny("ShownMiniGame").OnTrigger("FadeInMiniGame");
         animator.AddTransitionFromAny("Gone").OnTrigger("FadeOut");
         animator.DefaultState = "Hidden";
         screen.animatorButtons = animator;
+        ChatWidgetsView.BuildCountdown(scene, area, gm);
 
         var previous = OfferButton(scene, "LoadPreviousMessagesButton", root, stretch: false);
         previous.RectTransform.Place(new Vector2(0.5f, 0), PreviousMessagesButtonSize, new Vector2(0, ChatTopMargin + PreviousMessagesButtonDrop));

@@ -31,7 +31,7 @@ public sealed partial class TextBoxManager
         Set(LineKind.GameMusic, static (tm, _) => Continue(tm.ChangeGameMusic));
         Set(LineKind.LoadPrevious, static (tm, _) => tm.PreviousMessagesLine());
         Set(LineKind.GiveMyName, static (tm, _) => tm.NameOffer(), ChatState.NameOffer);
-        Set(LineKind.MiniGame, static (tm, line) => tm.ChallengeOffer(line), ChatState.Challenge);
+        Set(LineKind.MiniGame, static (tm, _) => tm.ChallengeOffer(), ChatState.Challenge);
         Set(LineKind.Reward, static (tm, _) => tm.RewardOffer(), ChatState.RewardOffer);
         Set(LineKind.Question, static (tm, _) => tm.QuizOffer(), ChatState.QuizOffer);
         Set(LineKind.Effect, static (tm, _) => Continue(tm.calls.FireBackgroundEffect));
@@ -201,11 +201,10 @@ public sealed partial class TextBoxManager
         return LineFlow.Stop;
     }
 
-    private LineFlow ChallengeOffer(ScriptLine line)
+    private LineFlow ChallengeOffer()
     {
-        // The challenge offer comes with the one-option button; what the scene shows of it is the offer's own.
-        view?.ShowOneOption(null, fadeIn: false);
-        calls.OfferChallenge(line);
+        view?.ShowChallenge();
+        calls.OfferChallenge();
         calls.InitActiveItemsOnProfile();
         if (gameView && view?.FadeInOffers("FadeInMiniGame") == true) calls.ShowMiniGameAnim();
         withAvatar = true;
@@ -261,14 +260,27 @@ public sealed partial class TextBoxManager
         string[] answers = [quiz.Correct, quiz.Wrong1, quiz.Wrong2, quiz.Wrong3];
         var r = Game.Random.Range(1, 5);
         var order = AnswerOrder[r - 1];
-        quizAnswers = [answers[order[0]], answers[order[1]], answers[order[2]], answers[order[3]]];
+        string[] placed = [answers[order[0]], answers[order[1]], answers[order[2]], answers[order[3]]];
+        var buttons = AnswerButtons;
+        for (var i = 0; i < buttons.Length; i++)
+            if (ChatScreen.LabelOf(buttons[i]) is { } label) label.Value = placed[i];
+        if (gm.questionText is { } question) question.Value = quiz.Question;
     }
 
-    /// <summary>The quiz answers in the order of the four answer buttons, as the last quiz line placed them.</summary>
-    public string[] quizAnswers = [];
+    private static GameObject?[] AnswerButtons => [GM.gm.buttonAnswer1, GM.gm.buttonAnswer2, GM.gm.buttonAnswer3, GM.gm.buttonAnswer4];
 
-    /// <summary>The one-option button with a caption, faded in only while the chat is shown (an overlay's return does it otherwise).</summary>
-    private void ShowOneOptionOffer(string caption) => view?.ShowOneOption(caption, fadeIn: gameView);
+    /// <summary>The quiz answers in the order of the four answer buttons, as the last quiz line placed them.</summary>
+    public string[] quizAnswers => AnswerButtons.Select(b => ChatScreen.LabelOf(b)?.Value ?? "").ToArray();
+
+    /// <summary>
+    /// The one-option button with a caption, faded in only while the chat is shown (an overlay's return does it
+    /// otherwise). The chat waits for the player now, so nobody is typing.
+    /// </summary>
+    private void ShowOneOptionOffer(string caption)
+    {
+        view?.ShowOneOption(caption, fadeIn: gameView);
+        SwitchOffTypingGif();
+    }
 
     // Game over and end of story.
 
@@ -348,12 +360,17 @@ public sealed partial class TextBoxManager
         fm.UpdateCharacterFeeling();
     }
 
-    /// <summary>A tutorial line stops the chat, except the profile step's line while no tutorial runs.</summary>
+    /// <summary>
+    /// A tutorial line stops the chat while a tutorial step runs (also one pending under an overlay); with no step
+    /// running, as in every story but the first or once the robe is on, the chat goes on at once.
+    /// </summary>
     public LineFlow CheckWhichTutorial()
     {
         var tut = GM.gm.tut;
         tut.tutorialID = script[currentLine].Text;
-        var profileStepDone = currentLine == TutorialManager.ProfileStepLine && tut.tutorialID == TutorialManager.ProfileStep && !tut.tutorialOn;
-        return profileStepDone ? LineFlow.Continue : LineFlow.Stop;
+        if (!tut.tutorialOn) return LineFlow.Continue;
+        // The guide speaks now; nobody in the chat is typing.
+        SwitchOffTypingGif();
+        return LineFlow.Stop;
     }
 }

@@ -130,12 +130,15 @@ public sealed partial class TextBoxManager
         screen.FlingToNewest();
     }
 
-    /// <summary>Keeps the first message and the newest 49 visible.</summary>
+    /// <summary>
+    /// Keeps the first message and the newest 49 visible. Every message from the second to the 50th from the end is
+    /// hidden, so the bubbles other parts add between passes (the player's, "Great job") never let more show.
+    /// </summary>
     public void CheckNumberOfMessages()
     {
         if (view is null) return;
         var n = view.MessageCount;
         currentMessages = n;
-        if (n > MessageLimit) view.HideMessage(n - MessageLimit);
+        for (var i = 1; i <= n - MessageLimit; i++) view.HideMessage(i);
     }
 }

@@ -28,18 +28,19 @@ public sealed class AttemptAndPracticeTests
     [InlineData(6, 0, 0)]
     public void A_lost_story_attempt_costs_a_potion_above_level_5_whatever_the_stored_level(int level, int potions, int left)
     {
-        var game = HubGame.AtChallenge($"%1\n+MiniGame+3+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
+        var game = HubGame.AtChallenge($"%1\n+MiniGame+5+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
         if (potions == 0) game.Store.SetInt("HEARTHS", 1);
-        game.Fixture.Tap("ButtonPlay");
-        game.Fixture.Tap("LoseButton3");
+        game.Fixture.Tap("ButtonRight");
+        game.Fixture.Tap("LoseButton5");
         Assert.Equal(left, game.Potions());
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[3]!;
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[5]!;
         // With the last potion gone no attempt starts: the game waits for the out-of-potions offer.
         Assert.Equal(left > 0, placeholder.playing);
         if (left == 0)
         {
-            Assert.Contains(game.Log, m => m.Contains("Out of potions"));
-            game.Fixture.Tap("WinButton3");
+            Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
+            // The offer covers the game; a win that slips through starts nothing.
+            placeholder.OnWinClick();
             Assert.False(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         }
     }
@@ -47,12 +48,12 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void In_practice_the_stored_level_decides_the_potion_and_the_lock_game_its_selected_level()
     {
-        var game = Practice(3, skills: (3, 6));
-        game.Fixture.Tap("PracticePlayButton3");
+        var game = Practice(5, skills: (5, 6));
+        game.Fixture.Tap("PracticePlayButton5");
         Assert.Contains("LEVEL:6/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("PreviousLevelButton3");
+        game.Fixture.Tap("PreviousLevelButton5");
         Assert.Contains("LEVEL:5/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("LoseButton3");
+        game.Fixture.Tap("LoseButton5");
         Assert.Equal(2, game.Potions());
 
         var rules = game.Mgm().rules;
@@ -85,6 +86,7 @@ public sealed class AttemptAndPracticeTests
         game.Fixture.Hub.videoShownAfter = 5;
         game.Fixture.Tap("PracticePlayButton2");
         game.Fixture.Tap("WinButton2");
+        game.CollectReward();
         Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
         Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL2"));
         var gems = game.Gems();
@@ -146,7 +148,7 @@ public sealed class AttemptAndPracticeTests
         mgm.RestartMiniGame();
         Assert.True(mgm.FAILED_OPEN);
         Assert.False(game.Fixture.Hub.sm.panelFailedToComplete!.ActiveSelf);
-        Assert.Contains(game.Log, m => m.Contains("Out of potions"));
+        Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
 
         mgm.FailedToCompleteOverlay();
         mgm.FailedToCompleteOverlayFadeOut();
@@ -173,7 +175,7 @@ public sealed class AttemptAndPracticeTests
     public void The_rating_question_waits_until_the_game_has_closed()
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+3+3\nAfter.");
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Fixture.Hub.sm.LikeTheGame();
         Assert.False(game.Fixture.Hub.sm.panelLikeTheGame!.ActiveSelf);
         Assert.False(game.Fixture.Hub.RATING_OPEN);

@@ -39,13 +39,14 @@ public sealed class ChallengeHandOffTests
         var game = HubGame.AtChallenge("%1\n+MiniGame+3+12\nNext line.", skills: (3, 10));
         Assert.Contains("LVL 10", game.Fixture.VisibleTexts());
 
-        game.Fixture.Tap("ButtonSkill");
+        game.Fixture.Tap("ButtonLeft");
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
 
         game.Fixture.Hub.im.skill4_bonus_selected = 2;
         game.Mgm().NameTheMiniGameButton();
         Assert.Contains("+2", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("ButtonSkill");
+        game.Fixture.Tap("ButtonLeft");
+        game.CollectReward();
         Assert.Equal(["Great job, you have cleared Dexterity Level 12."], game.Texts());
         var gems = game.Gems();
         Assert.True(gems > 0, "the first pass of a level pays its reward");
@@ -58,7 +59,7 @@ public sealed class ChallengeHandOffTests
     public void Winning_the_game_shows_the_level_cleared_panel_whose_continue_returns_to_the_story_after_the_challenge()
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+2+7+Orc\nAfter the fight.");
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         var mgm = game.Mgm();
         Assert.Equal(2, mgm.OpenGameNumber);
         Assert.False(mgm._canvasStory!.ActiveSelf);
@@ -71,6 +72,7 @@ public sealed class ChallengeHandOffTests
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
 
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.CollectReward();
         game.AssertStoryRestored();
         Assert.Equal(2, game.Store.GetInt("1_GIVEUP_1"));
         Assert.Equal(1, game.Store.GetInt("SAVED_LINE_1"));
@@ -83,13 +85,15 @@ public sealed class ChallengeHandOffTests
     public void The_level_reward_is_paid_once_per_game_and_level_whatever_the_level_is_written_as()
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+4+5\n+MiniGame+4+05\n+MiniGame+4+5\nEnd.", skills: (4, 5));
-        game.Fixture.Tap("ButtonSkill");
+        game.Fixture.Tap("ButtonLeft");
+        game.CollectReward();
         var paid = game.Gems();
         Assert.True(paid > 0);
         game.Step(2);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Fixture.Tap("WinButton4");
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.CollectReward();
         Assert.Equal(paid, game.Gems());
         Assert.Equal(2, game.Store.GetInt("REWARDED_GAME_4_LEVEL_5"));
         Assert.Equal("Great job, you have cleared Logic Level 5.", game.Texts().Last());
@@ -99,7 +103,7 @@ public sealed class ChallengeHandOffTests
     public void Giving_up_jumps_to_the_lines_chapter_and_a_missing_chapter_goes_on_after_the_challenge()
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+3+20+GiveUp+9\n" + After);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         Assert.True(game.Shown(game.Mgm().buttonGiveUp[3]));
         game.Fixture.Tap("GiveUpButton3");
         game.AssertStoryRestored();
@@ -109,7 +113,7 @@ public sealed class ChallengeHandOffTests
         Assert.Equal(["Gave up."], game.Texts());
 
         var missing = HubGame.AtChallenge("%1\n+MiniGame+3+20+GiveUp+7\nStill here.");
-        missing.Fixture.Tap("ButtonPlay");
+        missing.Fixture.Tap("ButtonRight");
         missing.Fixture.Tap("GiveUpButton3");
         Assert.Equal(1, missing.Store.GetInt("SAVED_LINE_1"));
         Assert.Contains(missing.Log, m => m.Contains("give-up chapter \"7\""));
@@ -127,7 +131,7 @@ public sealed class ChallengeHandOffTests
     public void Closing_a_game_restores_the_story_and_offers_the_challenge_again(int number)
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3\nAfter.");
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         Assert.Equal(number, game.Mgm().OpenGameNumber);
         game.Fixture.Tap("CloseGameButton" + number);
         game.Step(0.3); // the lock game leaves at its next check that it is at rest
@@ -148,7 +152,7 @@ public sealed class ChallengeHandOffTests
     public void Giving_up_any_game_restores_the_story_and_the_camera(int number)
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3+GiveUp+9\n" + After);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Fixture.Tap("GiveUpButton" + number);
         game.AssertStoryRestored();
         game.Step(2);
@@ -165,7 +169,7 @@ public sealed class ChallengeHandOffTests
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
         Assert.Equal("1", game.Mgm().miniGameLevel);
         Assert.Single(game.Log, m => m.Contains($"the level \"{level}\" is not a number from 1 to 100"));
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         Assert.Contains("LEVEL:1/100", game.Fixture.VisibleTexts());
     }
 }

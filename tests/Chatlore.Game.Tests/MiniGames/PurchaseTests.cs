@@ -26,7 +26,7 @@ public sealed class PurchaseTests
         if (after == level)
         {
             Assert.Equal(gemsAfterIfRefused, game.Gems());
-            Assert.Contains(game.Log, m => m.Contains("Not enough gems: 1 more needed"));
+            Assert.True(game.Fixture.Hub.shopm._panelShopNotEnough!.ActiveSelf);
             return;
         }
         Assert.True(game.Gems() > gems - 12, "the purchase rolls the level reward");
@@ -67,16 +67,16 @@ public sealed class PurchaseTests
     [InlineData(17, false)]
     public void A_story_instant_clear_costs_twice_the_level_and_stops_the_game_before_its_panel(int gems, bool clears)
     {
-        var game = HubGame.AtChallenge("%1\n+MiniGame+3+7\nAfter.");
+        var game = HubGame.AtChallenge("%1\n+MiniGame+5+7\nAfter.");
         game.Store.SetInt("GEMS", gems);
-        game.Fixture.Tap("ButtonPlay");
-        game.Fixture.Tap("InstantButton3");
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[3]!;
+        game.Fixture.Tap("ButtonRight");
+        game.Fixture.Tap("InstantButton5");
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[5]!;
         Assert.Equal(clears, game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         if (!clears)
         {
             Assert.Equal(17, game.Gems());
-            Assert.Contains(game.Log, m => m.Contains("Not enough gems: 1 more needed"));
+            Assert.True(game.Fixture.Hub.shopm._panelShopNotEnough!.ActiveSelf);
             return;
         }
         Assert.Equal(0, game.Gems());
@@ -85,8 +85,9 @@ public sealed class PurchaseTests
         placeholder.OnLoseClick();
         Assert.Equal(potions, game.Potions());
         game.Fixture.Tap("LevelClearedContinueButton");
-        Assert.Equal("Great job, you have cleared Dexterity Level 7.", game.Texts()[0]);
-        Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_dexterity");
+        game.CollectReward();
+        Assert.Equal("Great job, you have cleared Agility Level 7.", game.Texts()[0]);
+        Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_agility");
     }
 
     [Fact]
@@ -107,7 +108,7 @@ public sealed class PurchaseTests
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+3+7\nAfter.");
         game.Store.SetInt("GEMS", 500);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Mgm().miniGameNumber = number;
         game.Mgm().buttonInstant[3]!.GetComponent<InstantChallengeUnlock>()!.OnIstantUnlockButtonClick();
         Assert.Equal(500, game.Gems());

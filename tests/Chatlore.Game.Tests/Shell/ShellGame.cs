@@ -5,18 +5,19 @@ namespace Chatlore.Game.Tests.Shell;
 
 /// <summary>
 /// The real game for the UI shell's tests: by default without a story (the chat stays still), with the game's
-/// sounds, interface pictures and link settings, started past its staged preparation of the panels.
+/// sounds, interface pictures, wheel and other settings records, started past its staged preparation of the panels.
 /// </summary>
 internal static class ShellGame
 {
     private static readonly Lazy<string> SharedContent = new(MakeContent);
 
-    /// <summary>A content folder with the game's sounds, interface pictures and link settings, but no stories.</summary>
+    /// <summary>A content folder with the game's sounds, interface pictures and settings records, but no stories.</summary>
     public static string Content => SharedContent.Value;
 
-    public static GameFixture Open(IKeyValueStore? store = null, Vector2? screenSize = null, string? content = null)
+    public static GameFixture Open(IKeyValueStore? store = null, Vector2? screenSize = null, string? content = null,
+        IRandomSource? random = null, Func<GameServices, GameServices>? configure = null)
     {
-        var game = new GameFixture(store, content ?? Content, screenSize: screenSize);
+        var game = new GameFixture(store, content ?? Content, screenSize: screenSize, random: random, configure: configure);
         game.Step(0.6);
         return game;
     }
@@ -51,7 +52,9 @@ internal static class ShellGame
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 File.Copy(file, target);
             }
-        File.Copy(Path.Combine(source, OutsideLinks.AssetName + ".json"), Path.Combine(root, OutsideLinks.AssetName + ".json"));
+        foreach (var settings in (string[])[OutsideLinks.AssetName, Ruvelle.SpinWheelSetup.AssetName, CommonAppSettings.NAME,
+                     RateUsSettings.AssetName, ShareSettings.NAME, NimboAdsSettings.AssetName])
+            File.Copy(Path.Combine(source, settings + ".json"), Path.Combine(root, settings + ".json"));
         return root;
     }
 }

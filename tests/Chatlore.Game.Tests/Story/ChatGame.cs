@@ -32,7 +32,7 @@ internal sealed class ChatGame
         return new ChatGame(new GameFixture(store, content, seed));
     }
 
-    /// <summary>A content folder with the given scripts and the test backgrounds.</summary>
+    /// <summary>A content folder with the given scripts, the test backgrounds and the shipped sounds.</summary>
     public static string ContentFolder(params (int Story, string Script)[] stories)
     {
         var root = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"));
@@ -42,6 +42,14 @@ internal sealed class ChatGame
             File.WriteAllText(Path.Combine(root, "stories", "story" + story + ".txt"), script);
         foreach (var name in Backgrounds)
             File.WriteAllBytes(Path.Combine(root, "Images", "Backgrounds", name + ".png"), TinyPng);
+        // The interface sounds, so a test can hear what plays (the countdown's tic-tac, an audio message).
+        foreach (var folder in (string[])["Sfx", "Clips"])
+        {
+            var target = Path.Combine(root, "Audio", folder);
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(Content.ShippedContent.Folder!, "Audio", folder)))
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        }
         return root;
     }
 

@@ -155,16 +155,20 @@ public sealed class LineHandlerTests
     }
 
     [Theory]
-    [InlineData(69, true)]
-    [InlineData(70, false)]
-    public void The_profile_tutorial_line_at_position_69_is_passed_over_while_no_tutorial_runs(int position, bool passed)
+    [InlineData(69, 2, true)]
+    [InlineData(69, 0, false)]
+    [InlineData(70, 0, true)]
+    public void A_tutorial_line_stops_the_chat_only_while_a_tutorial_step_runs(int position, int robeOn, bool passed)
     {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("TUTORIAL7_SHOWN", robeOn);
         var script = "%1\n" + string.Concat(Enumerable.Repeat("\n", position - 1)) + "+Tutorial+7\nAfter the tutorial.";
-        var game = ChatGame.Open(script).Step(1.6);
+        var game = ChatGame.Open(script, store: store).Step(1.6);
         Assert.Equal(position, game.Tm.script.Lines.Single(l => l.Raw == "+Tutorial+7").Index);
         Assert.Equal(passed ? ["After the tutorial."] : [], game.Texts());
         Assert.Equal(passed ? ChatState.ReadingDelay : ChatState.Tutorial, game.Tm.chatState);
-        Assert.Equal("7", game.Fixture.Hub.tut.tutorialID);
+        // Once the chat has gone past it, the next line ends the step.
+        Assert.Equal(passed ? "" : "7", game.Fixture.Hub.tut.tutorialID);
     }
 
     [Fact]
@@ -200,7 +204,14 @@ public sealed class LineHandlerTests
         Assert.Contains("LVL 12", seen);
         var tap = Assert.Throws<InvalidOperationException>(() => game.Fixture.Tap("ButtonOneOption"));
         Assert.Contains("lets taps through", tap.Message);
-        game.Fixture.Tap("ButtonPlay");
+
+        // The play button opens the line's game; closing it comes back to the offer, which takes taps again.
+        game.Fixture.Tap("ButtonRight").Step(0.1);
+        Assert.Equal(3, game.Fixture.Hub.mgm.OpenGameNumber);
+        game.Fixture.Tap("CloseGameButton3").Step(0.3);
+        Assert.Equal(ChatState.Challenge, game.Tm.chatState);
+        Assert.True(game.Tm.buttonLeft!.GetComponent<Button>()!.Interactable);
+        Assert.False(game.Tm.buttonRight!.GetComponent<OptionButtonClick>()!.isClicked);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public static class ManaFocusView
         new(0.93f, 0.36f, 0.72f), new(0.98f, 0.40f, 0.35f), new(1.00f, 0.66f, 0.25f),
     ];
     public const int ColorStep = 10;
+    /// <summary>The layers of this game's world: only its camera draws them.</summary>
+    public const int Layers = (1 << BallTags.BallLayer) | (1 << BallTags.BrickLayer) | (1 << BallTags.PickupLayer) | (1 << BallTags.BoardLayer);
     public const string CirclePicture = "Images/UI/Circle", RingPicture = "Images/UI/Ring";
     public const string BrickPicture = "Images/UI/Panel", RuneBrickPicture = "Images/UI/Button";
     private static readonly string[] Decorations = ["Gem", "Star", "Bolt", "Heart"];
@@ -67,6 +69,8 @@ public static class ManaFocusView
         cameraObject.Tag = ScreenRectUtil.DodgeCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         (camera.OrthographicSize, camera.BackgroundColor, camera.ClearFlags, camera.Depth) = (CameraSize, ClearColor, CameraClear.SolidColor, 0);
+        camera.CullingMask = Layers;
+        if (GM.gm.mgm.CameraStory is { } story) story.CullingMask &= ~Layers;
         cameraObject.AddComponent<InputManager>().dodgeCamera = camera;
 
         manager.source = world.AddComponent<AudioSource>();

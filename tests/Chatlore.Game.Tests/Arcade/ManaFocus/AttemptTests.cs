@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chatlore.Engine;
+using Chatlore.Game.Tests.MiniGames;
 using Tollbrook.Pellum;
 using Tollbrook.Utils;
 
@@ -61,6 +62,7 @@ public sealed class AttemptTests
         Assert.Equal(3, game.Potions);
         Assert.Equal(7, game.Board.dodgeLevel);
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.Chat.CollectReward();
         game.Step(6);
         Assert.Contains(game.Chat.Texts(), t => t.Contains("Mana focus Level 7"));
     }
@@ -146,7 +148,7 @@ public sealed class AttemptTests
         game.Step(1);
         Assert.False(game.Board.uiManager.titlecard!.ActiveSelf);
         Assert.False(game.Board.uiManager.hud!.ActiveSelf);
-        Assert.Contains(game.Chat.Log, m => m.Contains("Out of potions"));
+        Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
     }
 
     [Fact]

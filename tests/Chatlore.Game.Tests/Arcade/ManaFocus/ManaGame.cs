@@ -40,7 +40,7 @@ internal sealed class ManaGame
     public static ManaGame Story(int level, int potions = 3, int seed = 1)
     {
         var game = Open($"%1\n+MiniGame+6+{level}\nAfter.", potions, 1, seed);
-        game.Fixture.Tap("ButtonPlay");
+        game.Fixture.Tap("ButtonRight");
         game.Step(0.1);
         return game;
     }
@@ -49,6 +49,8 @@ internal sealed class ManaGame
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("HEARTHS", potions);
+        // A returning player: the first start's potions were given before.
+        store.SetInt("GIVE_START_GEMS_POTIONS", 1);
         store.SetInt("SAVE1_SKILL_LVL6", stored);
         var game = new ManaGame(ChatGame.Open(script, store: store, seed: seed));
         game.Step(1.6 + 5);
