@@ -23,6 +23,8 @@ public sealed partial class ManaFocusGameManager
     public Template? addBallTemplate, addCoinTemplate;
     public BoxCollider2D? leftWall, rightWall, bottomWall, topWall;
     public GameObject? background;
+    /// <summary>The panel's bands around the board, fitted to it at set-up.</summary>
+    public BoardFrame? frame;
 
     public Rect screenRect;
     public float cellSize = 1;
@@ -82,6 +84,12 @@ public sealed partial class ManaFocusGameManager
         Wall(leftWall, new(cellSize / 2 - b / 2, 0), new(0.1f, w.Height + 1));
         Wall(rightWall, new(b / 2 - cellSize / 2, 0), new(0.1f, w.Height + 1));
         gridRoot!.Transform.Position = new(cellSize / 2 - b / 2, w.YMax - cellSize / 2 - topMargin);
+        if (background is not null && frame is not null)
+        {
+            var centre = background.Transform.Position.Y;
+            var half = background.Transform.LocalScale.Y / 2;
+            frame.Fit(camera, centre + half, centre - half);
+        }
     }
 
     private static void Wall(BoxCollider2D? wall, Vector2 at, Vector2 size)

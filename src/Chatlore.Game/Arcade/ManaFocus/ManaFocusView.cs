@@ -234,6 +234,12 @@ public static class ManaFocusView
     private static (Text Gems, Text Potions) BuildPanel(Scene scene, GameObject root, GM gm, ManaFocusGameManager manager)
     {
         var mgm = gm.mgm;
+        var frame = root.AddComponent<BoardFrame>();
+        frame.topBand = ShellLook.Strip(scene, "TopBand", root, 0).RectTransform;
+        frame.bottomBand = ShellLook.Strip(scene, "BottomBand", root, 0, atBottom: true).RectTransform;
+        ShellLook.Fill(frame.topBand.GameObject, ClearColor);
+        ShellLook.Fill(frame.bottomBand.GameObject, ClearColor);
+        manager.frame = frame;
         var ui = root.AddComponent<UIManager>();
         manager.uiManager = ui;
         manager.player.uiManager = ui;

@@ -184,6 +184,20 @@ public sealed class AttemptTests
     }
 
     [Fact]
+    public void Brick_kinds_without_a_weight_each_stop_the_set_up_with_its_error_and_play_starts_nothing()
+    {
+        var game = ManaGame.Open("%1\nWaiting.", potions: 3, stored: 1, seed: 1);
+        game.Fixture.Hub.dodgeGameManager.brickProbabilities = [1];
+        game.Fixture.Hub.mgm.OpenForPractice(6);
+        game.Step(0.1);
+        Assert.Contains(ManaFocusGameManager.SetUpError, game.Chat.Log);
+        game.Fixture.Tap("DodgePlayButton");
+        game.Step(1);
+        Assert.False(game.Board.uiManager.hud!.ActiveSelf);
+        Assert.Empty(game.Board.gridObjects);
+    }
+
+    [Fact]
     public void A_move_with_no_time_lands_at_once_and_a_delayed_one_waits_where_it_was()
     {
         var game = ManaGame.Practice();

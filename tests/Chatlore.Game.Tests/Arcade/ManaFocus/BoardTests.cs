@@ -40,6 +40,18 @@ public sealed class BoardTests
     }
 
     [Fact]
+    public void A_ball_that_touches_only_walls_for_15_seconds_is_bent_downwards_at_its_next_wall_bounce()
+    {
+        var game = EmptyBoard();
+        var ball = Send(game, new(0, 0), new(1, 0));
+        game.Step(14.5);
+        Assert.Equal(0, ball.Direction.Y);
+        game.Step(1.5);
+        Assert.Equal(-0.1f, ball.Direction.Y, 1e-4f);
+        Assert.True(ball.loopTimer < 1.5f);
+    }
+
+    [Fact]
     public void A_ball_flies_through_an_extra_ball_pickup_keeping_its_direction_and_the_next_turn_has_one_ball_more()
     {
         var game = EmptyBoard();

@@ -45,7 +45,7 @@ internal sealed class ManaGame
         return game;
     }
 
-    private static ManaGame Open(string script, int potions, int stored, int seed)
+    public static ManaGame Open(string script, int potions, int stored, int seed)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("HEARTHS", potions);
@@ -53,8 +53,7 @@ internal sealed class ManaGame
         store.SetInt("GIVE_START_GEMS_POTIONS", 1);
         store.SetInt("SAVE1_SKILL_LVL6", stored);
         var game = new ManaGame(ChatGame.Open(script, store: store, seed: seed));
-        game.Step(1.6 + 5);
-        return game;
+        return game.Step(1.6 + 5);
     }
 
     public ManaGame Step(double seconds)
