@@ -97,7 +97,8 @@ public sealed class PurchaseTests
         game.Fixture.Tap("PracticePlayButton2");
         game.Fixture.Tap("InstantButton2");
         Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
-        Assert.Contains("LEVEL:3/100", game.Fixture.VisibleTexts());
+        game.Step(1); // the camera slides over to the next level
+        Assert.Contains("LEVEL\n3/100", game.Fixture.VisibleTexts());
     }
 
     [Theory]
