@@ -171,20 +171,15 @@ public sealed partial class ManaFocusGameManager
         else SpawnGem(c, r);
     }
 
-    public AddBall? SpawnExtraBall(int c, int r)
-    {
-        var pickup = Place(addBallTemplate, c, r)?.GetComponent<AddBall>();
-        if (pickup is null) return null;
-        pickup.OnPickedUp += OnExtraBallHit;
-        gridObjects.Add(pickup.GameObject);
-        return pickup;
-    }
+    public AddBall? SpawnExtraBall(int c, int r) => PlacePickup<AddBall>(addBallTemplate, c, r, p => p.OnPickedUp += OnExtraBallHit);
 
-    public AddCoin? SpawnGem(int c, int r)
+    public AddCoin? SpawnGem(int c, int r) => PlacePickup<AddCoin>(addCoinTemplate, c, r, p => p.OnPickedUp += OnGemPickupHit);
+
+    private T? PlacePickup<T>(Template? template, int c, int r, Action<T> listen) where T : Component
     {
-        var pickup = Place(addCoinTemplate, c, r)?.GetComponent<AddCoin>();
+        var pickup = Place(template, c, r)?.GetComponent<T>();
         if (pickup is null) return null;
-        pickup.OnPickedUp += OnGemPickupHit;
+        listen(pickup);
         gridObjects.Add(pickup.GameObject);
         return pickup;
     }
