@@ -10,7 +10,9 @@ if (contentRoot is null)
 }
 
 long bytes = 0;
-foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot)).Concat(ItemPictures.All()).Concat(ChatWidgetImages.All()).Concat(DexterityArt.Images()).Concat(LockGameArt.Images()).Concat(SpellGamePictures.All()))
+foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot))
+             .Concat(ItemPictures.All()).Concat(ChatWidgetImages.All()).Concat(DexterityArt.Images()).Concat(LockGameArt.Images())
+             .Concat(SpellGamePictures.All()).Concat(PuzzlePictures.All()))
 {
     var file = Path.Combine(contentRoot, "Images", path);
     PngWriter.Write(file, picture.Width, picture.Height, picture.ToRgbaBytes());

@@ -41,6 +41,7 @@ public static class MiniGameView
                 MiniGameInfo.Lock => Tollbrook.Latchspin.LockGameView.Build(scene, layer, gm),
                 MiniGameInfo.Spell => SpellGameView.Build(scene, layer, gm),
                 MiniGameInfo.Dexterity => Tollbrook.Twangle.DexterityGameView.Build(scene, layer, gm),
+                MiniGameInfo.Puzzle => PuzzleView.Build(scene, layer, gm),
                 MiniGameInfo.ManaFocus => Tollbrook.Pellum.ManaFocusView.Build(scene, layer, gm),
                 _ => BuildPlaceholder(scene, layer, mgm, info),
             };

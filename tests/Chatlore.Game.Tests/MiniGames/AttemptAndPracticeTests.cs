@@ -121,18 +121,16 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void The_puzzle_plays_the_level_after_the_last_one_solved_and_counts_a_solve_from_0()
     {
-        var fresh = Practice(4);
-        fresh.Fixture.Tap("PracticePlayButton4");
+        var fresh = PuzzleGame.Practice();
         Assert.Contains("LEVEL:1/100", fresh.Fixture.VisibleTexts());
-        Assert.True(fresh.Shown(((PlaceholderMiniGame)fresh.Mgm().games[4]!).buttonNext));
-        Assert.False(fresh.Shown(fresh.Mgm().buttonInstant[4]));
+        Assert.True(fresh.Game.Shown(fresh.Mgm._puzzleNextLevel));
+        Assert.False(fresh.Game.Shown(fresh.Mgm.buttonInstant[4]));
 
-        var seven = Practice(4, skills: (4, 7));
-        seven.Fixture.Tap("PracticePlayButton4");
+        var seven = PuzzleGame.Practice(solved: 7);
         Assert.Contains("LEVEL:8/100", seven.Fixture.VisibleTexts());
-        Assert.Contains("CLEAR NOW 10", seven.Fixture.VisibleTexts());
-        seven.Fixture.Tap("WinButton4");
-        Assert.Equal(8, seven.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        Assert.Contains("10", seven.Fixture.VisibleTexts()); // the instant clear's price
+        seven.WatchShuffle().Solve().Game.Step(2);
+        Assert.Equal(8, seven.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
         Assert.Contains("LEVEL:9/100", seven.Fixture.VisibleTexts());
     }
 

@@ -91,7 +91,8 @@ public sealed class ChallengeHandOffTests
         Assert.True(paid > 0);
         game.Step(2);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("WinButton4");
+        new PuzzleGame(game).WatchShuffle().Solve();
+        game.Step(2);
         game.Fixture.Tap("LevelClearedContinueButton");
         game.CollectReward();
         Assert.Equal(paid, game.Gems());
@@ -153,6 +154,7 @@ public sealed class ChallengeHandOffTests
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3+GiveUp+9\n" + After);
         game.Fixture.Tap("ButtonRight");
+        game.Step(3); // the puzzle offers give-up once its shuffle is over
         game.Fixture.Tap("GiveUpButton" + number);
         game.AssertStoryRestored();
         game.Step(2);
