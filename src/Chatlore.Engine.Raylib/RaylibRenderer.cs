@@ -116,7 +116,15 @@ public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer, IDisposable
         BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
     }
 
-    public void Clear(Color color) => ClearBackground(color.ToRaylib());
+    /// <summary>
+    /// A camera's clear. What earlier cameras drew still waits in the draw batch, and the clear itself is not batched:
+    /// the batch goes out first, or those earlier drawings would land on top of the cleared view.
+    /// </summary>
+    public void Clear(Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        ClearBackground(color.ToRaylib());
+    }
 
     public void Begin3D(in View3D view) => _view3D.Begin(view);
 

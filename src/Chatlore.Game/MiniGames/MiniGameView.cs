@@ -43,7 +43,8 @@ public static class MiniGameView
                 MiniGameInfo.Dexterity => Tollbrook.Twangle.DexterityGameView.Build(scene, layer, gm),
                 MiniGameInfo.Puzzle => PuzzleView.Build(scene, layer, gm),
                 MiniGameInfo.Jump => Tollbrook.Skipjar.JumpGameView.Build(scene, layer, gm),
-                _ => BuildPlaceholder(scene, layer, mgm, info),
+                MiniGameInfo.ManaFocus => Tollbrook.Pellum.ManaFocusView.Build(scene, layer, gm),
+                _ => throw new InvalidOperationException("No mini-game " + info.Number + "."),
             };
         (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =
             (gems[1], gems[2], gems[3], gems[4], gems[5], gems[6]);
@@ -53,27 +54,6 @@ public static class MiniGameView
 
         BuildLevelCleared(scene, gm);
         WireChallengeCaptions(gm);
-    }
-
-    /// <summary>One game's panel: its name marked as a placeholder, the level, Win and Lose, the level arrows, the instant clear, give-up and close.</summary>
-    private static (Text Gems, Text Potions) BuildPlaceholder(Scene scene, GameObject layer, MiniGameManager mgm, MiniGameInfo info)
-    {
-        var root = GameRoot(scene, layer, mgm, info);
-        var game = root.AddComponent<PlaceholderMiniGame>();
-        game.game = info.Number;
-        game.panelAnimator = root.AddComponent<Animator>();
-        mgm.games[info.Number] = game;
-        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleStrip", root, 90, 140), "<b>" + info.Name + "</b>", ShellLook.TitleSize, Alignment.MiddleCenter);
-        ShellLook.Label(scene, "Placeholder", ShellLook.Strip(scene, "NoteStrip", root, 60, 230),
-            "Placeholder: this game is not built yet. Win or lose the level with the buttons.", ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
-        game.levelLabel = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", root, 80, 330), "", ShellLook.BodySize, Alignment.MiddleCenter);
-        var counters = GameControls(scene, root, mgm, info, countersY: 430, instantY: 940, giveUpY: 1100);
-
-        Button(scene, root, "WinButton" + info.Number, "WIN", game.OnWinClick, new(-230, 620), SmallButton);
-        Button(scene, root, "LoseButton" + info.Number, "LOSE", game.OnLoseClick, new(230, 620), SmallButton, ShellLook.DangerColor);
-        game.buttonPrevious = Button(scene, root, "PreviousLevelButton" + info.Number, "PREVIOUS", game.OnPreviousClick, new(-230, 780), SmallButton, ShellLook.QuietButtonColor);
-        game.buttonNext = Button(scene, root, "NextLevelButton" + info.Number, "NEXT", game.OnNextClick, new(230, 780), SmallButton, ShellLook.QuietButtonColor);
-        return counters;
     }
 
     /// <summary>Game <paramref name="info"/>'s root over the chat, stretched and hidden, kept as the hub's root of that game.</summary>

@@ -28,12 +28,12 @@ public sealed class AttemptAndPracticeTests
     [InlineData(6, 0, 0)]
     public void A_lost_story_attempt_costs_a_potion_above_level_5_whatever_the_stored_level(int level, int potions, int left)
     {
-        var game = HubGame.AtChallenge($"%1\n+MiniGame+6+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
+        var game = HubGame.AtChallenge($"%1\n+MiniGame+5+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions).WithStandIn(5);
         if (potions == 0) game.Store.SetInt("HEARTHS", 1);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("LoseButton6");
+        game.Fixture.Tap("LoseButton5");
         Assert.Equal(left, game.Potions());
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[6]!;
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[5]!;
         // With the last potion gone no attempt starts: the game waits for the out-of-potions offer.
         Assert.Equal(left > 0, placeholder.playing);
         if (left == 0)
@@ -48,12 +48,12 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void In_practice_the_stored_level_decides_the_potion_and_the_lock_game_its_selected_level()
     {
-        var game = Practice(6, skills: (6, 6));
-        game.Fixture.Tap("PracticePlayButton6");
+        var game = Practice(5, skills: (5, 6)).WithStandIn(5);
+        game.Fixture.Tap("PracticePlayButton5");
         Assert.Contains("LEVEL:6/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("PreviousLevelButton6");
+        game.Fixture.Tap("PreviousLevelButton5");
         Assert.Contains("LEVEL:5/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("LoseButton6");
+        game.Fixture.Tap("LoseButton5");
         Assert.Equal(2, game.Potions());
 
         var rules = game.Mgm().rules;
@@ -65,7 +65,7 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void Practice_arrows_stop_at_1_and_at_the_highest_level_where_the_instant_clear_shows_instead()
     {
-        var game = Practice(6, skills: (6, 2));
+        var game = Practice(6, skills: (6, 2)).WithStandIn(6);
         game.Fixture.Tap("PracticePlayButton6");
         var mgm = game.Mgm();
         Assert.Contains("LEVEL:2/100", game.Fixture.VisibleTexts());
@@ -82,7 +82,7 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void A_practice_win_at_the_highest_level_raises_it_with_a_reward_and_a_win_below_raises_nothing()
     {
-        var game = Practice(6, skills: (6, 2));
+        var game = Practice(6, skills: (6, 2)).WithStandIn(6);
         game.Fixture.Hub.videoShownAfter = 5;
         game.Fixture.Tap("PracticePlayButton6");
         game.Fixture.Tap("WinButton6");

@@ -58,7 +58,7 @@ public sealed class ChallengeHandOffTests
     [Fact]
     public void Winning_the_game_shows_the_level_cleared_panel_whose_continue_returns_to_the_story_after_the_challenge()
     {
-        var game = HubGame.AtChallenge("%1\n+MiniGame+6+7\nAfter the fight.");
+        var game = HubGame.AtChallenge("%1\n+MiniGame+6+7\nAfter the fight.").WithStandIn(6);
         game.Fixture.Tap("ButtonRight");
         var mgm = game.Mgm();
         Assert.Equal(6, mgm.OpenGameNumber);

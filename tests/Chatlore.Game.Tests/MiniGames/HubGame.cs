@@ -29,6 +29,13 @@ internal static class HubGame
         return game;
     }
 
+    /// <summary>Game <paramref name="number"/> is played by a stand-in won or lost by two buttons (see <see cref="PlaceholderMiniGame"/>).</summary>
+    public static ChatGame WithStandIn(this ChatGame game, int number)
+    {
+        PlaceholderMiniGame.Install(game.Fixture, number);
+        return game;
+    }
+
     public static MiniGameManager Mgm(this ChatGame game) => game.Fixture.Hub.mgm;
 
     public static int Gems(this ChatGame game) => game.Store.GetInt("GEMS", 0);

@@ -67,11 +67,11 @@ public sealed class PurchaseTests
     [InlineData(17, false)]
     public void A_story_instant_clear_costs_twice_the_level_and_stops_the_game_before_its_panel(int gems, bool clears)
     {
-        var game = HubGame.AtChallenge("%1\n+MiniGame+6+7\nAfter.");
+        var game = HubGame.AtChallenge("%1\n+MiniGame+5+7\nAfter.").WithStandIn(5);
         game.Store.SetInt("GEMS", gems);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("InstantButton6");
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[6]!;
+        game.Fixture.Tap("InstantButton5");
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[5]!;
         Assert.Equal(clears, game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         if (!clears)
         {
@@ -86,8 +86,8 @@ public sealed class PurchaseTests
         Assert.Equal(potions, game.Potions());
         game.Fixture.Tap("LevelClearedContinueButton");
         game.CollectReward();
-        Assert.Equal("Great job, you have cleared Mana focus Level 7.", game.Texts()[0]);
-        Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_manafocus");
+        Assert.Equal("Great job, you have cleared Agility Level 7.", game.Texts()[0]);
+        Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_agility");
     }
 
     [Fact]

@@ -1,0 +1,58 @@
+using Chatlore.Engine;
+
+namespace Tollbrook.Pellum;
+
+// The panel around the board: the level, the counters, the HUD and the level arrows.
+public sealed partial class ManaFocusGameManager
+{
+    /// <summary>The tint of a level arrow that can be pressed.</summary>
+    public static readonly Color ArrowTint = Color.FromBytes(255, 255, 225);
+
+    public Text? textDodgeLevel;
+
+    public void SetUpDodgeGamePanel()
+    {
+        HandleDodgeArrows();
+        var sm = Hub.sm;
+        if (sm.textGemsDodgeGame is { } gems) gems.Value = Game.Store.GetInt(SaveGameManager.GEMS, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (sm.textHearthsDodgeGame is { } potions) potions.Value = Game.Store.GetInt(SaveGameManager.HEARTHS, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textDodgeLevel is not null) textDodgeLevel.Value = "LEVEL: " + Hub.mgm.miniGameLevel + "/100";
+        uiManager.SetHUDCurrentScore(ScoreText);
+        buttonReplay?.SetActive(true);
+        uiManager.DisplayGameOver(false);
+    }
+
+    /// <summary>The arrows and the instant clear for the level in play, by the hub's rules (no arrows in story mode).</summary>
+    public void HandleDodgeArrows()
+    {
+        var buttons = Rules.LevelButtons(Number, dodgeLevel);
+        ShowArrow(Hub.buttonPreviousDodge, buttons.Previous);
+        ShowArrow(Hub.buttonNextDodge, buttons.Next);
+        if (Hub.mgm.buttonInstant[Number] is not { } instant) return;
+        instant.SetActive(buttons.Instant);
+        if (ChatScreen.LabelOf(instant) is { } caption) caption.Value = "CLEAR NOW " + buttons.Cost;
+    }
+
+    private static void ShowArrow(GameObject? arrow, bool shown)
+    {
+        if (arrow is null) return;
+        arrow.SetActive(shown);
+        if (!shown) return;
+        if (arrow.GetComponent<Button>() is { } button) button.Interactable = true;
+        if (arrow.Transform.Find("Icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Color = ArrowTint;
+    }
+
+    public void PreviousLevelClick() => MoveLevel(-1);
+
+    public void NextLevelClick() => MoveLevel(+1);
+
+    private void MoveLevel(int by)
+    {
+        Hub.sm.PlayClickSoundOnClick();
+        dodgeLevel = Math.Clamp(dodgeLevel + by, MiniGameInfo.LowestLevel, MiniGameInfo.HighestLevel);
+        Hub.mgm.miniGameLevel = MiniGameRules.LevelText(dodgeLevel);
+        DodgeGameClear();
+        SetGameDifficultyLevel();
+        SetUpDodgeGamePanel();
+    }
+}
