@@ -4,8 +4,8 @@ using Chatlore.Engine;
 namespace Chatlore.Game.MiniGames;
 
 /// <summary>
-/// Builds the hub's part of the scene: the story camera, the six game panels over the chat (each a labelled
-/// placeholder until its game is built), the shared level-cleared panel, and the practice cards' levels, stars and
+/// Builds the hub's part of the scene: the story camera, the layer of the six games over the chat (each game's view
+/// builds its own panel on it), the shared level-cleared panel, and the practice cards' levels, stars and
 /// buttons; and wires the hub's fields.
 /// </summary>
 public static class MiniGameView
