@@ -43,7 +43,7 @@ public sealed class TestDisplay : IDisposable
             var server = Process.Start(info)!;
             server.BeginErrorReadLine();
             server.BeginOutputReadLine();
-            if (WaitUntilServing(server, n)) return new TestDisplay($":{n}", server);
+            if (WaitUntilServing(server, n) && LockHolder(n) == server.Id) return new TestDisplay($":{n}", server);
             // Another server took this number first (or it would not start): try the next one.
             if (!server.HasExited) server.Kill();
             server.Dispose();
@@ -59,17 +59,23 @@ public sealed class TestDisplay : IDisposable
     {
         var lockFile = $"/tmp/.X{n}-lock";
         if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}") && CanConnect($"/tmp/.X11-unix/X{n}");
+        return LockHolder(n) is not { } pid || Directory.Exists($"/proc/{pid}");
+    }
+
+    /// <summary>The process id in display <paramref name="n"/>'s lock file (the server that holds the number), or null.</summary>
+    private static int? LockHolder(int n)
+    {
         try
         {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null;
         }
         catch (IOException)
         {
-            return true;
+            return null;
         }
         catch (UnauthorizedAccessException)
         {
-            return true;
+            return null;
         }
     }
 

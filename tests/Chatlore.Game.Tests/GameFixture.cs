@@ -60,6 +60,13 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose() => (Store as IDisposable)?.Dispose();
 
+    /// <summary>Collects a reward the overlay shows, if it shows one: the first tap counts it up, the second closes it.</summary>
+    public GameFixture CollectReward()
+    {
+        if (Hub.cm._rewardLayer is not { ActiveInHierarchy: true }) return this;
+        return Tap("RewardLayer").Step(1).Tap("RewardLayer").Step(0.2);
+    }
+
     /// <summary>Closes the game as the window's close does; false when its save failed.</summary>
     public bool Close() => Host.Close();
 

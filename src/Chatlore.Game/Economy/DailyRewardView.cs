@@ -32,7 +32,7 @@ public static class DailyRewardView
     private static void BuildHourlyButton(Scene scene, GameObject layer, GM gm)
     {
         var dr = gm.dr;
-        var go = ShellLook.Placed(scene, "DailyRewardButton", layer, new(1, 0), new(HourlyWidth, 96), new(-ShellLook.Margin + 10, Core.ShellView.TopBarHeight + 20));
+        var go = ShellLook.Placed(scene, "DailyRewardButton", layer, new(0, 0), new(HourlyWidth, 96), new(ShellLook.Margin - 10, Core.ShellView.TopBarHeight + 20));
         var face = ShellLook.Fill(go, Color.White, 48);
         var button = go.AddComponent<Button>();
         (button.TargetGraphic, button.NormalColor, button.PressedColor) = (face, ShellLook.RaisedColor, ShellLook.QuietPressedColor);
@@ -69,7 +69,7 @@ public static class DailyRewardView
     private static void BuildGiftButton(Scene scene, GameObject layer, GM gm)
     {
         var go = ShellLook.IconButton(scene, layer, "DailyGiftButton", "Gift", gm.dr.OnDailyGiftButtonClick, 96);
-        go.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin - HourlyWidth - 10, Core.ShellView.TopBarHeight + 20));
+        go.RectTransform.Place(new(0, 0), new(96, 96), new(ShellLook.Margin + HourlyWidth + 10, Core.ShellView.TopBarHeight + 20));
         go.GetComponent<Button>()!.NormalColor = ShellLook.RaisedColor;
         gm.not.dotDailyGifts = ShellLook.Badge(scene, go, new(-10, 10));
         gm.dailyGiftButton = go;

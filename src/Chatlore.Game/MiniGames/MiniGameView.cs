@@ -160,7 +160,7 @@ public static class MiniGameView
 
     private static Text BottomLine(Scene scene, GameObject button, string name, float from, float to)
     {
-        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        var text = ShellLook.Label(scene, name, button, "", ShellLook.CaptionSize, Alignment.MiddleCenter, Color.White with { A = 0.85f });
         Span(text.RectTransform, new(from, 0.5f), new(to, 1));
         return text;
     }

@@ -38,8 +38,9 @@ public sealed class AttemptAndPracticeTests
         Assert.Equal(left > 0, placeholder.playing);
         if (left == 0)
         {
-            Assert.Contains(game.Log, m => m.Contains("Out of potions"));
-            game.Fixture.Tap("WinButton3");
+            Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
+            // The offer covers the game; a win that slips through starts nothing.
+            placeholder.OnWinClick();
             Assert.False(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         }
     }
@@ -85,6 +86,7 @@ public sealed class AttemptAndPracticeTests
         game.Fixture.Hub.videoShownAfter = 5;
         game.Fixture.Tap("PracticePlayButton2");
         game.Fixture.Tap("WinButton2");
+        game.CollectReward();
         Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
         Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL2"));
         var gems = game.Gems();
@@ -146,7 +148,7 @@ public sealed class AttemptAndPracticeTests
         mgm.RestartMiniGame();
         Assert.True(mgm.FAILED_OPEN);
         Assert.False(game.Fixture.Hub.sm.panelFailedToComplete!.ActiveSelf);
-        Assert.Contains(game.Log, m => m.Contains("Out of potions"));
+        Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
 
         mgm.FailedToCompleteOverlay();
         mgm.FailedToCompleteOverlayFadeOut();

@@ -46,6 +46,7 @@ public sealed class ChallengeHandOffTests
         game.Mgm().NameTheMiniGameButton();
         Assert.Contains("+2", game.Fixture.VisibleTexts());
         game.Fixture.Tap("ButtonLeft");
+        game.CollectReward();
         Assert.Equal(["Great job, you have cleared Dexterity Level 12."], game.Texts());
         var gems = game.Gems();
         Assert.True(gems > 0, "the first pass of a level pays its reward");
@@ -71,6 +72,7 @@ public sealed class ChallengeHandOffTests
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
 
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.CollectReward();
         game.AssertStoryRestored();
         Assert.Equal(2, game.Store.GetInt("1_GIVEUP_1"));
         Assert.Equal(1, game.Store.GetInt("SAVED_LINE_1"));
@@ -84,12 +86,14 @@ public sealed class ChallengeHandOffTests
     {
         var game = HubGame.AtChallenge("%1\n+MiniGame+4+5\n+MiniGame+4+05\n+MiniGame+4+5\nEnd.", skills: (4, 5));
         game.Fixture.Tap("ButtonLeft");
+        game.CollectReward();
         var paid = game.Gems();
         Assert.True(paid > 0);
         game.Step(2);
         game.Fixture.Tap("ButtonRight");
         game.Fixture.Tap("WinButton4");
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.CollectReward();
         Assert.Equal(paid, game.Gems());
         Assert.Equal(2, game.Store.GetInt("REWARDED_GAME_4_LEVEL_5"));
         Assert.Equal("Great job, you have cleared Logic Level 5.", game.Texts().Last());

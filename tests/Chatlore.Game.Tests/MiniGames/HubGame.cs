@@ -14,9 +14,18 @@ internal static class HubGame
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("HEARTHS", potions);
+        // A returning player: the first start's potions were given before.
+        store.SetInt("GIVE_START_GEMS_POTIONS", 1);
         foreach (var (number, level) in skills) store.SetInt("SAVE1_SKILL_LVL" + number, level);
         var game = ChatGame.Open(script, store: store);
         game.Step(1.6 + 5);
+        return game;
+    }
+
+    /// <summary>Collects a reward the overlay shows, if it shows one: the first tap counts it up, the second closes it.</summary>
+    public static ChatGame CollectReward(this ChatGame game)
+    {
+        game.Fixture.CollectReward();
         return game;
     }
 

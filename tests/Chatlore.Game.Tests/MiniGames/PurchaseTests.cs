@@ -26,7 +26,7 @@ public sealed class PurchaseTests
         if (after == level)
         {
             Assert.Equal(gemsAfterIfRefused, game.Gems());
-            Assert.Contains(game.Log, m => m.Contains("Not enough gems: 1 more needed"));
+            Assert.True(game.Fixture.Hub.shopm._panelShopNotEnough!.ActiveSelf);
             return;
         }
         Assert.True(game.Gems() > gems - 12, "the purchase rolls the level reward");
@@ -76,7 +76,7 @@ public sealed class PurchaseTests
         if (!clears)
         {
             Assert.Equal(17, game.Gems());
-            Assert.Contains(game.Log, m => m.Contains("Not enough gems: 1 more needed"));
+            Assert.True(game.Fixture.Hub.shopm._panelShopNotEnough!.ActiveSelf);
             return;
         }
         Assert.Equal(0, game.Gems());
@@ -85,6 +85,7 @@ public sealed class PurchaseTests
         placeholder.OnLoseClick();
         Assert.Equal(potions, game.Potions());
         game.Fixture.Tap("LevelClearedContinueButton");
+        game.CollectReward();
         Assert.Equal("Great job, you have cleared Dexterity Level 7.", game.Texts()[0]);
         Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_dexterity");
     }

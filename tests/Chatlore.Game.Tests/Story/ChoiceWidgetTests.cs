@@ -1,3 +1,4 @@
+using Chatlore.Game.Tests.MiniGames;
 using Chatlore.Engine;
 
 namespace Chatlore.Game.Tests.Story;
@@ -111,18 +112,23 @@ public sealed class ChoiceWidgetTests
     }
 
     [Theory]
-    [InlineData(12, 12, true)]
-    [InlineData(12, 13, false)]
-    public void The_skill_check_passes_when_the_stored_level_reaches_the_lines_level(int stored, int level, bool passes)
+    // The starting equipment adds 1 to every skill.
+    [InlineData(12, 13, true)]
+    [InlineData(12, 14, false)]
+    public void The_skill_check_passes_when_the_stored_level_and_the_item_bonus_reach_the_lines_level(int stored, int level, bool passes)
     {
         var store = new MemoryKeyValueStore();
         // Every chat start copies the active slot's skill levels into the level keys.
         store.SetInt("SAVE1_SKILL_LVL1", stored);
         var game = ChatGame.Open($"%1\n+MiniGame+1+{level}\nThe lock opens.", store: store).Step(1.6);
-        Assert.Contains("MY SKILL " + stored, game.Fixture.VisibleTexts());
-        Assert.Contains("UNLOCK IT! " + level, game.Fixture.VisibleTexts());
+        Assert.Contains("MY SKILL", game.Fixture.VisibleTexts());
+        Assert.Contains("LVL " + stored, game.Fixture.VisibleTexts());
+        Assert.Contains("+1", game.Fixture.VisibleTexts());
+        Assert.Contains("UNLOCK IT!", game.Fixture.VisibleTexts());
+        Assert.Contains("LVL " + level, game.Fixture.VisibleTexts());
 
-        game.Fixture.Tap("ButtonLeft").Step(3);
+        game.Fixture.Tap("ButtonLeft");
+        game.CollectReward().Step(3);
         var notice = game.Fixture.Hub.animatorLowSkill!;
         if (passes)
         {
@@ -142,7 +148,8 @@ public sealed class ChoiceWidgetTests
     {
         var game = ChatGame.Open("%1\n+MiniGame+1+50\nNot yet.").Step(1.6);
         game.Fixture.Tap("ButtonRight");
-        // The game could not open, but had it opened and been left, the shell returns to the chat with the offer.
+        game.Fixture.Tap("CloseGameButton1").Step(0.3);
+        // Had the buttons kept their tapped state, the shell's return to the chat would still offer them afresh.
         game.Tm.buttonRight!.GetComponent<OptionButtonClick>()!.isClicked = true;
         game.Tm.buttonLeft!.GetComponent<Button>()!.Interactable = false;
         game.Fixture.Tap("NavShopButton").Step(1);

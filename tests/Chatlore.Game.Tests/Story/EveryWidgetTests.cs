@@ -1,3 +1,4 @@
+using Chatlore.Game.Tests.MiniGames;
 namespace Chatlore.Game.Tests.Story;
 
 [Collection(SceneCollection.Name)]
@@ -26,8 +27,9 @@ public sealed class EveryWidgetTests
         game.Step(0.5);
         Assert.Equal(3, game.Store.GetInt("21_LINE_BUTTON_1"));
         fixture.Tap("ButtonLeft");
+        game.CollectReward();
         Until(ChatState.RewardOffer);
-        fixture.Tap("ButtonOneOption");
+        fixture.Tap("ButtonOneOption").CollectReward();
         Until(ChatState.QuizOffer);
         fixture.Tap("ButtonOneOption");
         fixture.Tap(new[] { fixture.Hub.buttonAnswer1, fixture.Hub.buttonAnswer2, fixture.Hub.buttonAnswer3, fixture.Hub.buttonAnswer4 }

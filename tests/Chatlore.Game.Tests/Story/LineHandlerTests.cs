@@ -205,9 +205,10 @@ public sealed class LineHandlerTests
         var tap = Assert.Throws<InvalidOperationException>(() => game.Fixture.Tap("ButtonOneOption"));
         Assert.Contains("lets taps through", tap.Message);
 
-        // No game opens yet: the offer stays up and takes taps again.
+        // The play button opens the line's game; closing it comes back to the offer, which takes taps again.
         game.Fixture.Tap("ButtonRight").Step(0.1);
-        Assert.Contains(game.Log, m => m.Contains("Dexterity game is not available yet"));
+        Assert.Equal(3, game.Fixture.Hub.mgm.OpenGameNumber);
+        game.Fixture.Tap("CloseGameButton3").Step(0.3);
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
         Assert.True(game.Tm.buttonLeft!.GetComponent<Button>()!.Interactable);
         Assert.False(game.Tm.buttonRight!.GetComponent<OptionButtonClick>()!.isClicked);

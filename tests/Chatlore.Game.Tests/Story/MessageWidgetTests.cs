@@ -1,3 +1,4 @@
+using Chatlore.Game.Tests.MiniGames;
 using Chatlore.Engine;
 
 namespace Chatlore.Game.Tests.Story;
@@ -82,7 +83,8 @@ public sealed class MessageWidgetTests
         var store = new MemoryKeyValueStore();
         store.SetInt("SELECTED_AVATAR", 6);
         var game = ChatGame.Open("%1\n+MiniGame+5+1\nOver the rail.\n+EndOfStory+", store: store).Step(1.6);
-        game.Fixture.Tap("ButtonLeft").Step(0.1);
+        game.Fixture.Tap("ButtonLeft");
+        game.CollectReward().Step(0.1);
         var icons = game.Tm.grid!.GetComponentInChildren<InstantiateMiniGameMessage>()!;
         Assert.True(icons.iconJump!.ActiveSelf);
         Assert.False(icons.iconLock!.ActiveSelf);

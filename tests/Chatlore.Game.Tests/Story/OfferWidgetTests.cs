@@ -92,15 +92,6 @@ public sealed class OfferWidgetTests
     }
 
     [Fact]
-    public void A_reward_without_the_wallet_keeps_its_reward_due_and_goes_on()
-    {
-        var game = ChatGame.Open("%1\n+Reward+A robe+3+203\nAfter the reward.\n+EndOfStory+").Step(1.6);
-        game.Fixture.Tap("ButtonOneOption").Step(2);
-        Assert.Equal(["After the reward."], game.Texts());
-        Assert.Equal(1, game.Store.GetInt("1_REWARDED_ITEM_1", 1));
-    }
-
-    [Fact]
     public void The_end_of_story_button_opens_the_story_chooser_and_takes_one_tap()
     {
         var game = ChatGame.Open("%1\nThe end is near.\n+EndOfStory+").Step(4);

@@ -53,8 +53,7 @@ public sealed class TutorialTests
         Assert.Equal((ChatState.Challenge, messages), (tm.chatState, tm.grid.Transform.ChildCount));
         game.Tap("ButtonRight").Step(0.2);
         Assert.False(Shown(tut.tutorialRightButton));
-        // Until the mini-games come the game cannot be won; the hub goes on after a won game like this.
-        tm.StartCoroutine(tm.WaitGifNext());
+        game.Tap("WinButton5").Tap("LevelClearedContinueButton").CollectReward();
 
         StepUntil(game, () => tut.tutorialID == "5" && Shown(tut.tutorialLeftButton), "step 5's pointer");
         Assert.Equal(61, tm.currentLine);
@@ -62,12 +61,13 @@ public sealed class TutorialTests
         Assert.Equal(ChatState.Challenge, tm.chatState);
         game.Tap("ButtonLeft").Step(0.5);
         Assert.False(Shown(tut.tutorialLeftButton) || Shown(tut.tutorialCharacterRight));
+        game.CollectReward();
         Assert.Contains("Great job, you have cleared Lock picking Level 1.", tm.grid.Transform.Children.Select(c => ChatScreen.LabelOf(c.GameObject)?.PlainText));
 
         // Step "6": the robe as a reward, then step "7" waits for the profile.
         StepUntil(game, () => tut.tutorialID == "6" && Shown(tut.tutorialMiddle), "step 6's pointer");
         Assert.Equal((68, ChatState.RewardOffer), (tm.currentLine, tm.chatState));
-        game.Tap("ButtonOneOption");
+        game.Tap("ButtonOneOption").CollectReward();
         StepUntil(game, () => tut.tutorialID == "7" && Shown(tut.tutorialProfileFinger), "step 7's pointer");
         Assert.Equal((TutorialManager.ProfileStepLine, ChatState.Tutorial), (tm.currentLine, tm.chatState));
         game.Step(10);
