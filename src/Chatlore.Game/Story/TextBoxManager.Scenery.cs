@@ -83,11 +83,13 @@ public sealed partial class TextBoxManager
     /// <summary>
     /// Builds the English previous-messages container of the active story from its earlier messages, bubbled as the
     /// chat bubbles them: the partner's avatar opens each run of his messages, a character's avatar shows when the
-    /// speaker changes. A story without earlier messages has no container.
+    /// speaker changes. A story without earlier messages has no container. The button of the story played before
+    /// goes: the story's own line shows it again.
     /// </summary>
     public void BuildPreviousMessages()
     {
         if (view is null) return;
+        view.ShowPreviousMessagesButton(false);
         var messages = PreviousMessages.Load(Game.Resources, Log, GM.gm.storyID);
         if (view.NewPreviousMessages(messages.Count > 0) is not { } container) return;
         for (var i = 0; i < messages.Count; i++)

@@ -33,15 +33,17 @@ public sealed class PreviousMessagesTests
         Assert.Contains("The morning after that late-night conversation, the road through the forest ends at the river town of Lumenford.", game.VisibleTexts());
         Assert.Contains("You are the best god. Goodnight. Don't hover too loudly.", game.VisibleTexts());
 
-        // A respawn or restart clears the chat but keeps the earlier messages; another story has none.
+        // A respawn or restart clears the chat but keeps the earlier messages; another story has none, nor the button.
         game.Hub.ClearChat();
         game.Step(0.1);
         Assert.False(container.IsDestroyed);
+        tm.EnablePreviousMessagesButton();
         game.Hub.storyID = 2;
         tm.RunStartStep();
         game.Step(0.1);
         Assert.True(container.IsDestroyed);
         Assert.Null(tm.previousMessagesContainerEN);
+        Assert.False(tm.loadPreviousMessagesButton.ActiveSelf);
     }
 
     [Theory]
