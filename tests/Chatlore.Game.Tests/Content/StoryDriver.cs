@@ -5,25 +5,39 @@ namespace Chatlore.Game.Tests.Content;
 
 /// <summary>
 /// Plays a shipped story on the real scene as a player would, by taps: the story is the active slot's played
-/// story, every skill stands at <see cref="HighSkill"/> so "MY SKILL" passes, and the run takes the left option of
-/// every choice and answers quizzes right (or, taking the right options, answers quizzes wrong and gives up where a
-/// challenge lets it). Story 1's tutorial is followed step by step: its jump game is won with the game's Win button
+/// story, every skill stands at <see cref="HighSkill"/> so "MY SKILL" passes, and the run follows its
+/// <see cref="Route"/>: one side of every choice (the left one with quizzes answered right, the right one with them
+/// answered wrong), giving up wherever a challenge offers it or not, and letting timed choices run out or not. Story 1's tutorial is followed step by step: its jump game is won with the game's Win button
 /// and the robe is put on in the profile. Rewards are collected with two taps on their overlay, the rating prompts
 /// are closed and a game over is respawned. It stops at the end of the story, or at the step cap.
 /// </summary>
 internal sealed class StoryDriver : IDisposable
 {
+    /// <summary>How a run plays: which option it takes, whether it gives up where it may, whether timed choices run out.</summary>
+    public sealed record Route(string Name, bool Left, bool GivesUp = false, bool RunsOut = false)
+    {
+        public static readonly Route[] All =
+        [
+            new("left", Left: true), new("left, giving up", Left: true, GivesUp: true), new("right", Left: false),
+            new("right, giving up", Left: false, GivesUp: true), new("left, timed choices running out", Left: true, RunsOut: true),
+        ];
+
+        public override string ToString() => Name;
+    }
+
     public const int HighSkill = 100;
     public const double Tick = 0.1;
     /// <summary>Ticks of game time a story may take (in fast reading mode); the longest takes under a quarter of it.</summary>
     public const int StepCap = 8_000;
 
-    private readonly bool _left;
+    private readonly Route _route;
+    private bool Left => _route.Left;
+    private bool GivesUp => _route.GivesUp;
 
-    public StoryDriver(int story, bool left)
+    public StoryDriver(int story, Route route)
     {
         Story = story;
-        _left = left;
+        _route = route;
         var store = new MemoryKeyValueStore();
         store.SetInt(SaveGameManager.SlotPlayedStoryKey(1), story);
         store.SetInt(SaveGameManager.FASTMODE, 2);
@@ -47,6 +61,7 @@ internal sealed class StoryDriver : IDisposable
     public int Challenges { get; private set; }
     public HashSet<string> TutorialSteps { get; } = [];
 
+
     public void Dispose() => Game.Dispose();
 
     /// <summary>Plays until <paramref name="done"/> holds or the cap is reached; true when it held.</summary>
@@ -67,7 +82,7 @@ internal sealed class StoryDriver : IDisposable
 
     /// <summary>Where the run stands, for a failure message.</summary>
     public string Where() =>
-        $"story {Story} ({(_left ? "left" : "right")}) at line {Tm.currentLine} \"{(Script.IsValidLine(Tm.currentLine) ? Script[Tm.currentLine].Raw : "")}\", " +
+        $"story {Story} ({_route}) at line {Tm.currentLine} \"{(Script.IsValidLine(Tm.currentLine) ? Script[Tm.currentLine].Raw : "")}\", " +
         $"state {Tm.chatState}, tutorial \"{Game.Hub.tut.tutorialID}\" after {Seconds:0} s, {Challenges} challenge(s), {Respawns} respawn(s); " +
         $"last lines {string.Join(",", Visited.TakeLast(12))}";
 
@@ -113,7 +128,7 @@ internal sealed class StoryDriver : IDisposable
         switch (Tm.chatState)
         {
             case ChatState.Choice:
-                TryTap(_left ? "ButtonLeft" : "ButtonRight");
+                if (!(_route.RunsOut && Tm.isTimedButton)) TryTap(Left ? "ButtonLeft" : "ButtonRight");
                 break;
             case ChatState.Challenge:
                 Challenge();
@@ -140,7 +155,7 @@ internal sealed class StoryDriver : IDisposable
         var mgm = Hub.mgm;
         // The tutorial's jump step points at the play button and holds the skill check back; giving up is taken on
         // the right-hand runs.
-        var play = (tut.tutorialOn && tut.tutorialID == "4") || (!_left && mgm.showGiveUp);
+        var play = (tut.tutorialOn && tut.tutorialID == "4") || (GivesUp && mgm.showGiveUp);
         if (TryTap(play ? "ButtonRight" : "ButtonLeft")) Challenges++;
     }
 
@@ -159,7 +174,7 @@ internal sealed class StoryDriver : IDisposable
     /// <summary>In the game the challenge opened: give up where the run does, else win the level.</summary>
     private void PlayOpenGame(int game)
     {
-        if (!_left && Hub.mgm.showGiveUp && TryTap("GiveUpButton" + game))
+        if (GivesUp && Hub.mgm.showGiveUp && TryTap("GiveUpButton" + game))
         {
             GiveUps++;
             return;
@@ -177,7 +192,7 @@ internal sealed class StoryDriver : IDisposable
             TryTap("ButtonOneOption");
             return;
         }
-        var pick = shown.FirstOrDefault(b => (ChatScreen.LabelOf(b)!.Value == hub.questionCorrectAnswer) == _left) ?? shown[0];
+        var pick = shown.FirstOrDefault(b => (ChatScreen.LabelOf(b)!.Value == hub.questionCorrectAnswer) == Left) ?? shown[0];
         TryTap(pick!.Name);
     }
 
