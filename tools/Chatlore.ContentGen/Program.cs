@@ -10,14 +10,16 @@ if (contentRoot is null)
 }
 
 long bytes = 0;
-foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot)).Concat(ItemPictures.All()).Concat(ChatWidgetImages.All()))
+foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Concat(StoryPictures.All()).Concat(Portraits.All(contentRoot))
+             .Concat(ItemPictures.All()).Concat(ChatWidgetImages.All()).Concat(DexterityArt.Images()).Concat(LockGameArt.Images())
+             .Concat(SpellGamePictures.All()).Concat(PuzzlePictures.All()))
 {
     var file = Path.Combine(contentRoot, "Images", path);
     PngWriter.Write(file, picture.Width, picture.Height, picture.ToRgbaBytes());
     bytes += new FileInfo(file).Length;
     Console.WriteLine($"Images/{path} ({picture.Width}×{picture.Height})");
 }
-foreach (var (path, samples) in Sounds.All().Concat(StorySounds.All()))
+foreach (var (path, samples) in Sounds.All().Concat(StorySounds.All()).Concat(DexterityArt.Sounds()).Concat(LockGameArt.Sounds()).Concat(SpellGameSounds.All()))
 {
     var file = Path.Combine(contentRoot, "Audio", path);
     WavWriter.Write(file, samples, Synth.Rate);

@@ -11,7 +11,8 @@ public static class DailyRewardView
 {
     /// <summary>The hourly reward's wait: an hour of network time.</summary>
     public const int SecondsToWait = 3600;
-    public const int ButtonsOrder = 9;
+    /// <summary>Over the chat, under the mini-games and every overlay.</summary>
+    public const int ButtonsOrder = MiniGames.MiniGameView.GamesOrder - 1;
     public const int PanelOrder = 41;
     private const float HourlyWidth = 320;
 

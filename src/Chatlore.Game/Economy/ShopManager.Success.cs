@@ -91,6 +91,8 @@ public sealed partial class ShopManager
             _panelShopOutOfPotions!.SetActive(false);
             gm.SHOP_OPEN = false;
         }
+        // Back at the lock, the next tap starts the needle again.
+        if (Shown(gm.mgm._lockPickGame)) gm.lockGamePlayer.firstMove = true;
         if (Shown(gm.sm.panelSpin)) gm._SpinUIManager?.CheckSpinButton();
     }
 

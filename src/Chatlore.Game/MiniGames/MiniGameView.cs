@@ -35,7 +35,15 @@ public static class MiniGameView
 
         (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", GamesOrder, "BackgroundOverlay", BackdropColor);
         Text?[] gems = new Text?[7], potions = new Text?[7];
-        foreach (var info in MiniGameInfo.All) (gems[info.Number], potions[info.Number]) = BuildPlaceholder(scene, layer, mgm, info);
+        foreach (var info in MiniGameInfo.All)
+            (gems[info.Number], potions[info.Number]) = info.Number switch
+            {
+                MiniGameInfo.Lock => Tollbrook.Latchspin.LockGameView.Build(scene, layer, gm),
+                MiniGameInfo.Spell => SpellGameView.Build(scene, layer, gm),
+                MiniGameInfo.Dexterity => Tollbrook.Twangle.DexterityGameView.Build(scene, layer, gm),
+                MiniGameInfo.Puzzle => PuzzleView.Build(scene, layer, gm),
+                _ => BuildPlaceholder(scene, layer, mgm, info),
+            };
         (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =
             (gems[1], gems[2], gems[3], gems[4], gems[5], gems[6]);
         (sm.textHearthsLockGame, sm.textHearthsDaggerGame, sm.textHearthsDexterityGame, sm.textHearthsPuzzleGame, sm.textHearthsJumpGame,
@@ -49,7 +57,7 @@ public static class MiniGameView
     /// <summary>One game's panel: its name marked as a placeholder, the level, Win and Lose, the level arrows, the instant clear, give-up and close.</summary>
     private static (Text Gems, Text Potions) BuildPlaceholder(Scene scene, GameObject layer, MiniGameManager mgm, MiniGameInfo info)
     {
-        var root = ShellLook.Stretched(scene, "MiniGame" + info.Number, layer);
+        var root = GameRoot(scene, layer, mgm, info);
         var game = root.AddComponent<PlaceholderMiniGame>();
         game.game = info.Number;
         game.panelAnimator = root.AddComponent<Animator>();
@@ -58,20 +66,19 @@ public static class MiniGameView
         ShellLook.Label(scene, "Placeholder", ShellLook.Strip(scene, "NoteStrip", root, 60, 230),
             "Placeholder: this game is not built yet. Win or lose the level with the buttons.", ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
         game.levelLabel = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", root, 80, 330), "", ShellLook.BodySize, Alignment.MiddleCenter);
-        var counters = ShellLook.Counters(scene, root, new(0.5f, 0), new(0, 430));
+        var counters = GameControls(scene, root, mgm, info, countersY: 430, instantY: 940, giveUpY: 1100);
 
         Button(scene, root, "WinButton" + info.Number, "WIN", game.OnWinClick, new(-230, 620), SmallButton);
         Button(scene, root, "LoseButton" + info.Number, "LOSE", game.OnLoseClick, new(230, 620), SmallButton, ShellLook.DangerColor);
         game.buttonPrevious = Button(scene, root, "PreviousLevelButton" + info.Number, "PREVIOUS", game.OnPreviousClick, new(-230, 780), SmallButton, ShellLook.QuietButtonColor);
         game.buttonNext = Button(scene, root, "NextLevelButton" + info.Number, "NEXT", game.OnNextClick, new(230, 780), SmallButton, ShellLook.QuietButtonColor);
-        var instant = Button(scene, root, "InstantButton" + info.Number, "CLEAR NOW", () => { }, new(0, 940), WideButton, ShellLook.GemColor);
-        var unlock = instant.AddComponent<InstantChallengeUnlock>();
-        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
-        mgm.buttonInstant[info.Number] = instant;
-        var giveUp = Button(scene, root, "GiveUpButton" + info.Number, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1100), WideButton, ShellLook.DangerColor);
-        mgm.buttonGiveUp[info.Number] = giveUp;
-        var close = ShellLook.IconButton(scene, root, "CloseGameButton" + info.Number, "Close", () => mgm.CloseGame(info.Number));
-        close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));
+        return counters;
+    }
+
+    /// <summary>Game <paramref name="info"/>'s root over the chat, stretched and hidden, kept as the hub's root of that game.</summary>
+    public static GameObject GameRoot(Scene scene, GameObject layer, MiniGameManager mgm, MiniGameInfo info)
+    {
+        var root = ShellLook.Stretched(scene, "MiniGame" + info.Number, layer);
         root.SetActive(false);
         switch (info.Number)
         {
@@ -82,10 +89,30 @@ public static class MiniGameView
             case 5: mgm._jumpGame = root; break;
             default: mgm._dodgeGame = root; break;
         }
+        return root;
+    }
+
+    /// <summary>
+    /// The hub's controls on a game's panel, at the given distances from the top: the gem and potion counters, the
+    /// instant clear and give-up (both hidden until the game or the hub shows them), and the close button top right.
+    /// </summary>
+    public static (Text Gems, Text Potions) GameControls(Scene scene, GameObject root, MiniGameManager mgm, MiniGameInfo info, float countersY,
+        float instantY, float giveUpY)
+    {
+        var counters = ShellLook.Counters(scene, root, new(0.5f, 0), new(0, countersY));
+        var instant = Button(scene, root, "InstantButton" + info.Number, "CLEAR NOW", () => { }, new(0, instantY), WideButton, ShellLook.GemColor);
+        var unlock = instant.AddComponent<InstantChallengeUnlock>();
+        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
+        mgm.buttonInstant[info.Number] = instant;
+        var giveUp = Button(scene, root, "GiveUpButton" + info.Number, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, giveUpY), WideButton, ShellLook.DangerColor);
+        mgm.buttonGiveUp[info.Number] = giveUp;
+        var close = ShellLook.IconButton(scene, root, "CloseGameButton" + info.Number, "Close", () => mgm.CloseGame(info.Number));
+        close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));
         return counters;
     }
 
-    private static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
+    /// <summary>A game panel's button, placed from the top centre.</summary>
+    public static GameObject Button(Scene scene, GameObject parent, string name, string caption, Action onClick, Vector2 position, Vector2 size,
         Color? color = null)
     {
         var button = ShellLook.Button(scene, parent, name, caption, onClick, color);

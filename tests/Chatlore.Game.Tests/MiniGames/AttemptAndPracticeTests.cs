@@ -28,12 +28,12 @@ public sealed class AttemptAndPracticeTests
     [InlineData(6, 0, 0)]
     public void A_lost_story_attempt_costs_a_potion_above_level_5_whatever_the_stored_level(int level, int potions, int left)
     {
-        var game = HubGame.AtChallenge($"%1\n+MiniGame+3+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
+        var game = HubGame.AtChallenge($"%1\n+MiniGame+6+{level}\nAfter.", potions == 0 ? 3 : potions == 1 ? 3 : potions);
         if (potions == 0) game.Store.SetInt("HEARTHS", 1);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("LoseButton3");
+        game.Fixture.Tap("LoseButton6");
         Assert.Equal(left, game.Potions());
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[3]!;
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[6]!;
         // With the last potion gone no attempt starts: the game waits for the out-of-potions offer.
         Assert.Equal(left > 0, placeholder.playing);
         if (left == 0)
@@ -48,12 +48,12 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void In_practice_the_stored_level_decides_the_potion_and_the_lock_game_its_selected_level()
     {
-        var game = Practice(3, skills: (3, 6));
-        game.Fixture.Tap("PracticePlayButton3");
+        var game = Practice(6, skills: (6, 6));
+        game.Fixture.Tap("PracticePlayButton6");
         Assert.Contains("LEVEL:6/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("PreviousLevelButton3");
+        game.Fixture.Tap("PreviousLevelButton6");
         Assert.Contains("LEVEL:5/100", game.Fixture.VisibleTexts());
-        game.Fixture.Tap("LoseButton3");
+        game.Fixture.Tap("LoseButton6");
         Assert.Equal(2, game.Potions());
 
         var rules = game.Mgm().rules;
@@ -65,43 +65,43 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void Practice_arrows_stop_at_1_and_at_the_highest_level_where_the_instant_clear_shows_instead()
     {
-        var game = Practice(2, skills: (2, 2));
-        game.Fixture.Tap("PracticePlayButton2");
+        var game = Practice(5, skills: (5, 2));
+        game.Fixture.Tap("PracticePlayButton5");
         var mgm = game.Mgm();
         Assert.Contains("LEVEL:2/100", game.Fixture.VisibleTexts());
-        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[2]!).buttonNext));
+        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[5]!).buttonNext));
         Assert.Contains("CLEAR NOW 4", game.Fixture.VisibleTexts()); // level 2's own price in practice
-        game.Fixture.Tap("PreviousLevelButton2");
+        game.Fixture.Tap("PreviousLevelButton5");
         Assert.Contains("LEVEL:1/100", game.Fixture.VisibleTexts());
-        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[2]!).buttonPrevious));
-        Assert.False(game.Shown(mgm.buttonInstant[2]));
-        game.Fixture.Tap("NextLevelButton2");
+        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[5]!).buttonPrevious));
+        Assert.False(game.Shown(mgm.buttonInstant[5]));
+        game.Fixture.Tap("NextLevelButton5");
         Assert.Contains("LEVEL:2/100", game.Fixture.VisibleTexts());
     }
 
     [Fact]
     public void A_practice_win_at_the_highest_level_raises_it_with_a_reward_and_a_win_below_raises_nothing()
     {
-        var game = Practice(2, skills: (2, 2));
+        var game = Practice(5, skills: (5, 2));
         game.Fixture.Hub.videoShownAfter = 5;
-        game.Fixture.Tap("PracticePlayButton2");
-        game.Fixture.Tap("WinButton2");
+        game.Fixture.Tap("PracticePlayButton5");
+        game.Fixture.Tap("WinButton5");
         game.CollectReward();
-        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
-        Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL2"));
+        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME5"));
+        Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL5"));
         var gems = game.Gems();
         Assert.True(gems > 0);
         Assert.Contains("LEVEL:3/100", game.Fixture.VisibleTexts());
 
-        game.Fixture.Tap("PreviousLevelButton2");
-        game.Fixture.Tap("PreviousLevelButton2");
-        game.Fixture.Tap("WinButton2");
-        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
+        game.Fixture.Tap("PreviousLevelButton5");
+        game.Fixture.Tap("PreviousLevelButton5");
+        game.Fixture.Tap("WinButton5");
+        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME5"));
         Assert.Equal(gems, game.Gems());
         Assert.Equal(3, game.Fixture.Hub.videoShownAfter);
         Assert.False(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
 
-        game.Fixture.Tap("CloseGameButton2");
+        game.Fixture.Tap("CloseGameButton5");
         game.Step(0.5);
         Assert.True(game.Fixture.Hub.sm.practiceExpanded);
         Assert.Contains("Level:3/100", game.Fixture.VisibleTexts());
@@ -121,18 +121,16 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void The_puzzle_plays_the_level_after_the_last_one_solved_and_counts_a_solve_from_0()
     {
-        var fresh = Practice(4);
-        fresh.Fixture.Tap("PracticePlayButton4");
+        var fresh = PuzzleGame.Practice();
         Assert.Contains("LEVEL:1/100", fresh.Fixture.VisibleTexts());
-        Assert.True(fresh.Shown(((PlaceholderMiniGame)fresh.Mgm().games[4]!).buttonNext));
-        Assert.False(fresh.Shown(fresh.Mgm().buttonInstant[4]));
+        Assert.True(fresh.Game.Shown(fresh.Mgm._puzzleNextLevel));
+        Assert.False(fresh.Game.Shown(fresh.Mgm.buttonInstant[4]));
 
-        var seven = Practice(4, skills: (4, 7));
-        seven.Fixture.Tap("PracticePlayButton4");
+        var seven = PuzzleGame.Practice(solved: 7);
         Assert.Contains("LEVEL:8/100", seven.Fixture.VisibleTexts());
-        Assert.Contains("CLEAR NOW 10", seven.Fixture.VisibleTexts());
-        seven.Fixture.Tap("WinButton4");
-        Assert.Equal(8, seven.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        Assert.Contains("10", seven.Fixture.VisibleTexts()); // the instant clear's price
+        seven.WatchShuffle().Solve().Game.Step(2);
+        Assert.Equal(8, seven.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
         Assert.Contains("LEVEL:9/100", seven.Fixture.VisibleTexts());
     }
 

@@ -58,16 +58,16 @@ public sealed class ChallengeHandOffTests
     [Fact]
     public void Winning_the_game_shows_the_level_cleared_panel_whose_continue_returns_to_the_story_after_the_challenge()
     {
-        var game = HubGame.AtChallenge("%1\n+MiniGame+2+7+Orc\nAfter the fight.");
+        var game = HubGame.AtChallenge("%1\n+MiniGame+5+7\nAfter the fight.");
         game.Fixture.Tap("ButtonRight");
         var mgm = game.Mgm();
-        Assert.Equal(2, mgm.OpenGameNumber);
+        Assert.Equal(5, mgm.OpenGameNumber);
         Assert.False(mgm._canvasStory!.ActiveSelf);
         Assert.Contains("LEVEL:7/100", game.Fixture.VisibleTexts());
-        Assert.False(game.Shown(mgm.buttonGiveUp[2]));
+        Assert.False(game.Shown(mgm.buttonGiveUp[5]));
         Assert.Contains("CLEAR NOW 18", game.Fixture.VisibleTexts()); // twice the 8 gems of level 7, in story mode
 
-        game.Fixture.Tap("WinButton2");
+        game.Fixture.Tap("WinButton5");
         Assert.True(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
 
@@ -76,7 +76,7 @@ public sealed class ChallengeHandOffTests
         game.AssertStoryRestored();
         Assert.Equal(2, game.Store.GetInt("1_GIVEUP_1"));
         Assert.Equal(1, game.Store.GetInt("SAVED_LINE_1"));
-        Assert.Equal(["Great job, you have cleared Spell casting Level 7."], game.Texts());
+        Assert.Equal(["Great job, you have cleared Agility Level 7."], game.Texts());
         game.Step(5);
         Assert.Equal("After the fight.", game.Texts().Last());
     }
@@ -91,7 +91,8 @@ public sealed class ChallengeHandOffTests
         Assert.True(paid > 0);
         game.Step(2);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("WinButton4");
+        new PuzzleGame(game).WatchShuffle().Solve();
+        game.Step(2);
         game.Fixture.Tap("LevelClearedContinueButton");
         game.CollectReward();
         Assert.Equal(paid, game.Gems());
@@ -153,6 +154,7 @@ public sealed class ChallengeHandOffTests
     {
         var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3+GiveUp+9\n" + After);
         game.Fixture.Tap("ButtonRight");
+        game.Step(3); // the puzzle offers give-up once its shuffle is over
         game.Fixture.Tap("GiveUpButton" + number);
         game.AssertStoryRestored();
         game.Step(2);

@@ -67,11 +67,11 @@ public sealed class PurchaseTests
     [InlineData(17, false)]
     public void A_story_instant_clear_costs_twice_the_level_and_stops_the_game_before_its_panel(int gems, bool clears)
     {
-        var game = HubGame.AtChallenge("%1\n+MiniGame+3+7\nAfter.");
+        var game = HubGame.AtChallenge("%1\n+MiniGame+6+7\nAfter.");
         game.Store.SetInt("GEMS", gems);
         game.Fixture.Tap("ButtonRight");
-        game.Fixture.Tap("InstantButton3");
-        var placeholder = (PlaceholderMiniGame)game.Mgm().games[3]!;
+        game.Fixture.Tap("InstantButton6");
+        var placeholder = (PlaceholderMiniGame)game.Mgm().games[6]!;
         Assert.Equal(clears, game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         if (!clears)
         {
@@ -86,8 +86,8 @@ public sealed class PurchaseTests
         Assert.Equal(potions, game.Potions());
         game.Fixture.Tap("LevelClearedContinueButton");
         game.CollectReward();
-        Assert.Equal("Great job, you have cleared Dexterity Level 7.", game.Texts()[0]);
-        Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_dexterity");
+        Assert.Equal("Great job, you have cleared Mana focus Level 7.", game.Texts()[0]);
+        Assert.Contains(game.Fixture.Analytics.Events, e => e.Name == "button_unlock_manafocus");
     }
 
     [Fact]
@@ -97,7 +97,8 @@ public sealed class PurchaseTests
         game.Fixture.Tap("PracticePlayButton2");
         game.Fixture.Tap("InstantButton2");
         Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
-        Assert.Contains("LEVEL:3/100", game.Fixture.VisibleTexts());
+        game.Step(1); // the camera slides over to the next level
+        Assert.Contains("LEVEL\n3/100", game.Fixture.VisibleTexts());
     }
 
     [Theory]
