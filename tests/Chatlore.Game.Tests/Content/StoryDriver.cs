@@ -7,9 +7,10 @@ namespace Chatlore.Game.Tests.Content;
 /// Plays a shipped story on the real scene as a player would, by taps: the story is the active slot's played
 /// story, every skill stands at <see cref="HighSkill"/> so "MY SKILL" passes, and the run follows its
 /// <see cref="Route"/>: one side of every choice (the left one with quizzes answered right, the right one with them
-/// answered wrong), giving up wherever a challenge offers it or not, and letting timed choices run out or not. Story 1's tutorial is followed step by step: its jump game is won with the game's Win button
-/// and the robe is put on in the profile. Rewards are collected with two taps on their overlay, the rating prompts
-/// are closed and a game over is respawned. It stops at the end of the story, or at the step cap.
+/// answered wrong), giving up wherever a challenge offers it or not, and letting timed choices run out or not. Story
+/// 1's tutorial is followed step by step: its jump game is won (a stand-in's Win button, or a real game cleared at
+/// once for gems) and the robe is put on in the profile. Rewards are collected with two taps on their overlay, the
+/// rating prompts are closed and a game over is respawned. It stops at the end of the story, or at the step cap.
 /// </summary>
 internal sealed class StoryDriver : IDisposable
 {
@@ -27,6 +28,8 @@ internal sealed class StoryDriver : IDisposable
 
     public const int HighSkill = 100;
     public const double Tick = 0.1;
+    /// <summary>Gems enough to clear any challenge's game at once.</summary>
+    public const int Gems = 1000;
     /// <summary>Ticks of game time a story may take (in fast reading mode); the longest takes under a quarter of it.</summary>
     public const int StepCap = 8_000;
 
@@ -41,6 +44,7 @@ internal sealed class StoryDriver : IDisposable
         var store = new MemoryKeyValueStore();
         store.SetInt(SaveGameManager.SlotPlayedStoryKey(1), story);
         store.SetInt(SaveGameManager.FASTMODE, 2);
+        store.SetInt(SaveGameManager.GEMS, Gems);
         for (var k = 1; k <= SaveGameManager.SkillCount; k++) store.SetInt(SaveGameManager.SlotSkillLevelKey(1, k), HighSkill);
         Game = new GameFixture(store, ShippedContent.Folder);
     }
@@ -56,7 +60,7 @@ internal sealed class StoryDriver : IDisposable
     public double Seconds { get; private set; }
     public int Respawns { get; private set; }
     public int GiveUps { get; private set; }
-    /// <summary>Levels won in a challenge's game with its Win button.</summary>
+    /// <summary>Levels cleared in a challenge's own game.</summary>
     public int Wins { get; private set; }
     public int Challenges { get; private set; }
     public HashSet<string> TutorialSteps { get; } = [];
@@ -174,12 +178,15 @@ internal sealed class StoryDriver : IDisposable
     /// <summary>In the game the challenge opened: give up where the run does, else win the level.</summary>
     private void PlayOpenGame(int game)
     {
-        if (GivesUp && Hub.mgm.showGiveUp && TryTap("GiveUpButton" + game))
+        var mgm = Hub.mgm;
+        // A game may hold its give-up back for a moment; the run waits for it rather than clearing the level.
+        if (GivesUp && mgm.showGiveUp && mgm.buttonGiveUp[game] is { } giveUp)
         {
-            GiveUps++;
+            if (TryTap(giveUp.Name)) GiveUps++;
             return;
         }
-        if (TryTap("WinButton" + game)) Wins++;
+        // A stand-in game has a Win button; a real one is cleared at once for gems, as a player short of time does.
+        if (TryTap("WinButton" + game) || (mgm.buttonInstant[game] is { } instant && Shown(instant) && TryTap(instant.Name))) Wins++;
     }
 
     private void Quiz()
