@@ -19,7 +19,8 @@ foreach (var (path, picture) in Images.All().Concat(StoryBackgrounds.All()).Conc
     bytes += new FileInfo(file).Length;
     Console.WriteLine($"Images/{path} ({picture.Width}×{picture.Height})");
 }
-foreach (var (path, samples) in Sounds.All().Concat(StorySounds.All()).Concat(DexterityArt.Sounds()).Concat(LockGameArt.Sounds()).Concat(SpellGameSounds.All()))
+foreach (var (path, samples) in Sounds.All().Concat(StorySounds.All()).Concat(DexterityArt.Sounds()).Concat(LockGameArt.Sounds()).Concat(SpellGameSounds.All())
+             .Concat(JumpGameSounds.All()))
 {
     var file = Path.Combine(contentRoot, "Audio", path);
     WavWriter.Write(file, samples, Synth.Rate);

@@ -42,6 +42,7 @@ public static class MiniGameView
                 MiniGameInfo.Spell => SpellGameView.Build(scene, layer, gm),
                 MiniGameInfo.Dexterity => Tollbrook.Twangle.DexterityGameView.Build(scene, layer, gm),
                 MiniGameInfo.Puzzle => PuzzleView.Build(scene, layer, gm),
+                MiniGameInfo.Jump => Tollbrook.Skipjar.JumpGameView.Build(scene, layer, gm),
                 _ => BuildPlaceholder(scene, layer, mgm, info),
             };
         (sm.textGemsLockGame, sm.textGemsDaggerGame, sm.textGemsDexterityGame, sm.textGemsPuzzleGame, sm.textGemsJumpGame, sm.textGemsDodgeGame) =

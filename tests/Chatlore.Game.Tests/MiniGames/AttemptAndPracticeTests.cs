@@ -65,43 +65,43 @@ public sealed class AttemptAndPracticeTests
     [Fact]
     public void Practice_arrows_stop_at_1_and_at_the_highest_level_where_the_instant_clear_shows_instead()
     {
-        var game = Practice(5, skills: (5, 2));
-        game.Fixture.Tap("PracticePlayButton5");
+        var game = Practice(6, skills: (6, 2));
+        game.Fixture.Tap("PracticePlayButton6");
         var mgm = game.Mgm();
         Assert.Contains("LEVEL:2/100", game.Fixture.VisibleTexts());
-        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[5]!).buttonNext));
+        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[6]!).buttonNext));
         Assert.Contains("CLEAR NOW 4", game.Fixture.VisibleTexts()); // level 2's own price in practice
-        game.Fixture.Tap("PreviousLevelButton5");
+        game.Fixture.Tap("PreviousLevelButton6");
         Assert.Contains("LEVEL:1/100", game.Fixture.VisibleTexts());
-        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[5]!).buttonPrevious));
-        Assert.False(game.Shown(mgm.buttonInstant[5]));
-        game.Fixture.Tap("NextLevelButton5");
+        Assert.False(game.Shown(((PlaceholderMiniGame)mgm.games[6]!).buttonPrevious));
+        Assert.False(game.Shown(mgm.buttonInstant[6]));
+        game.Fixture.Tap("NextLevelButton6");
         Assert.Contains("LEVEL:2/100", game.Fixture.VisibleTexts());
     }
 
     [Fact]
     public void A_practice_win_at_the_highest_level_raises_it_with_a_reward_and_a_win_below_raises_nothing()
     {
-        var game = Practice(5, skills: (5, 2));
+        var game = Practice(6, skills: (6, 2));
         game.Fixture.Hub.videoShownAfter = 5;
-        game.Fixture.Tap("PracticePlayButton5");
-        game.Fixture.Tap("WinButton5");
+        game.Fixture.Tap("PracticePlayButton6");
+        game.Fixture.Tap("WinButton6");
         game.CollectReward();
-        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME5"));
-        Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL5"));
+        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME6"));
+        Assert.Equal(3, game.Store.GetInt("SAVE1_SKILL_LVL6"));
         var gems = game.Gems();
         Assert.True(gems > 0);
         Assert.Contains("LEVEL:3/100", game.Fixture.VisibleTexts());
 
-        game.Fixture.Tap("PreviousLevelButton5");
-        game.Fixture.Tap("PreviousLevelButton5");
-        game.Fixture.Tap("WinButton5");
-        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME5"));
+        game.Fixture.Tap("PreviousLevelButton6");
+        game.Fixture.Tap("PreviousLevelButton6");
+        game.Fixture.Tap("WinButton6");
+        Assert.Equal(3, game.Store.GetInt("CURRENT_LEVEL_GAME6"));
         Assert.Equal(gems, game.Gems());
         Assert.Equal(3, game.Fixture.Hub.videoShownAfter);
         Assert.False(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
 
-        game.Fixture.Tap("CloseGameButton5");
+        game.Fixture.Tap("CloseGameButton6");
         game.Step(0.5);
         Assert.True(game.Fixture.Hub.sm.practiceExpanded);
         Assert.Contains("Level:3/100", game.Fixture.VisibleTexts());

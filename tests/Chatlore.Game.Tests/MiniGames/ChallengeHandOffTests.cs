@@ -58,16 +58,16 @@ public sealed class ChallengeHandOffTests
     [Fact]
     public void Winning_the_game_shows_the_level_cleared_panel_whose_continue_returns_to_the_story_after_the_challenge()
     {
-        var game = HubGame.AtChallenge("%1\n+MiniGame+5+7\nAfter the fight.");
+        var game = HubGame.AtChallenge("%1\n+MiniGame+6+7\nAfter the fight.");
         game.Fixture.Tap("ButtonRight");
         var mgm = game.Mgm();
-        Assert.Equal(5, mgm.OpenGameNumber);
+        Assert.Equal(6, mgm.OpenGameNumber);
         Assert.False(mgm._canvasStory!.ActiveSelf);
         Assert.Contains("LEVEL:7/100", game.Fixture.VisibleTexts());
-        Assert.False(game.Shown(mgm.buttonGiveUp[5]));
+        Assert.False(game.Shown(mgm.buttonGiveUp[6]));
         Assert.Contains("CLEAR NOW 18", game.Fixture.VisibleTexts()); // twice the 8 gems of level 7, in story mode
 
-        game.Fixture.Tap("WinButton5");
+        game.Fixture.Tap("WinButton6");
         Assert.True(game.Fixture.Hub.sm.panelLevelCleared!.ActiveSelf);
         Assert.Equal(ChatState.Challenge, game.Tm.chatState);
 
@@ -76,7 +76,7 @@ public sealed class ChallengeHandOffTests
         game.AssertStoryRestored();
         Assert.Equal(2, game.Store.GetInt("1_GIVEUP_1"));
         Assert.Equal(1, game.Store.GetInt("SAVED_LINE_1"));
-        Assert.Equal(["Great job, you have cleared Agility Level 7."], game.Texts());
+        Assert.Equal(["Great job, you have cleared Mana focus Level 7."], game.Texts());
         game.Step(5);
         Assert.Equal("After the fight.", game.Texts().Last());
     }
@@ -172,6 +172,7 @@ public sealed class ChallengeHandOffTests
         Assert.Equal("1", game.Mgm().miniGameLevel);
         Assert.Single(game.Log, m => m.Contains($"the level \"{level}\" is not a number from 1 to 100"));
         game.Fixture.Tap("ButtonRight");
-        Assert.Contains("LEVEL:1/100", game.Fixture.VisibleTexts());
+        game.Step(0.1);
+        Assert.Contains("LEVEL\n1/100", game.Fixture.VisibleTexts()); // the jump game's own level label
     }
 }

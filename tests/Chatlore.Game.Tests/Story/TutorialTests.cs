@@ -53,7 +53,9 @@ public sealed class TutorialTests
         Assert.Equal((ChatState.Challenge, messages), (tm.chatState, tm.grid.Transform.ChildCount));
         game.Tap("ButtonRight").Step(0.2);
         Assert.False(Shown(tut.tutorialRightButton));
-        game.Tap("WinButton5").Tap("LevelClearedContinueButton").CollectReward();
+        game.Step(0.1);
+        new Arcade.JumpPlay(game).FlyToTheEnd();
+        game.Tap("LevelClearedContinueButton").CollectReward();
 
         StepUntil(game, () => tut.tutorialID == "5" && Shown(tut.tutorialLeftButton), "step 5's pointer");
         Assert.Equal(61, tm.currentLine);
