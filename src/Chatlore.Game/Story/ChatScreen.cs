@@ -51,6 +51,9 @@ public sealed class ChatScreen : Component
     /// </summary>
     public GameObject? Spawn(Template? template) => template is null || grid is null ? null : pool.Spawn(template, grid.Transform);
 
+    /// <summary>A bubble from the pool as the last child of <paramref name="parent"/>; nothing without the template.</summary>
+    public GameObject? Spawn(Template? template, GameObject parent) => template is null ? null : pool.Spawn(template, parent.Transform);
+
     /// <summary>A bubble's text label: the first text among its children.</summary>
     public static Text? LabelOf(GameObject? bubble) => bubble?.GetComponentInChildren<Text>(includeInactive: true);
 
@@ -265,16 +268,38 @@ public sealed class ChatScreen : Component
 
     public void ShowPreviousMessagesButton(bool shown) => loadPreviousMessagesButton?.SetActive(shown);
 
-    /// <summary>The earlier messages in the language stored under "LANGUAGE": German, Hungarian, or English for any other.</summary>
+    /// <summary>
+    /// The earlier messages in the language stored under "LANGUAGE": German, Hungarian, or English for any other. The
+    /// stories are written in English only, so a language without its own container shows the English one.
+    /// </summary>
     public void ShowPreviousMessages(string language)
     {
         var container = language switch
         {
             "GERMAN" => previousMessagesContainerDE,
             "HUNGARIAN" => previousMessagesContainerHU,
-            _ => previousMessagesContainerEN,
+            _ => null,
         };
-        container?.SetActive(true);
+        (container ?? previousMessagesContainerEN)?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Replaces the story's previous-messages container: the old one goes and, when <paramref name="any"/>, a new empty
+    /// one is made, hidden, as the chat's first child. Clearing the chat keeps it (it is tagged "DontDestroy"), and
+    /// the chat hides old messages from its second child on, so it stays at the top of the chat.
+    /// </summary>
+    public GameObject? NewPreviousMessages(bool any)
+    {
+        previousMessagesContainerEN?.Destroy();
+        previousMessagesContainerEN = null;
+        if (!any || grid is null) return null;
+        var container = GameObject.Scene.CreateUI("PreviousMessagesEN", grid.Transform);
+        container.Tag = GM.DontDestroyTag;
+        var column = container.AddComponent<VerticalLayoutGroup>();
+        (column.Spacing, column.ChildForceExpandWidth) = (ChatScreenView.MessageGap, true);
+        container.Transform.SetAsFirstSibling();
+        container.SetActive(false);
+        return previousMessagesContainerEN = container;
     }
 
     private static void SetLabel(GameObject? button, string text)

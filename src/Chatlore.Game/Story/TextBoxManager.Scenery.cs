@@ -80,6 +80,34 @@ public sealed partial class TextBoxManager
         view?.ShowPreviousMessagesButton(true);
     }
 
+    /// <summary>
+    /// Builds the English previous-messages container of the active story from its earlier messages, bubbled as the
+    /// chat bubbles them: the partner's avatar opens each run of his messages, a character's avatar shows when the
+    /// speaker changes. A story without earlier messages has no container. The button of the story played before
+    /// goes: the story's own line shows it again.
+    /// </summary>
+    public void BuildPreviousMessages()
+    {
+        if (view is null) return;
+        view.ShowPreviousMessagesButton(false);
+        var messages = PreviousMessages.Load(Game.Resources, Log, GM.gm.storyID);
+        if (view.NewPreviousMessages(messages.Count > 0) is not { } container) return;
+        for (var i = 0; i < messages.Count; i++)
+        {
+            var (from, before) = (messages[i].From, i > 0 ? messages[i - 1].From : null);
+            var nextIsPartner = i + 1 < messages.Count && messages[i + 1].From == PreviousMessages.Partner;
+            var template = from switch
+            {
+                PreviousMessages.Player => templateSpeechMe,
+                PreviousMessages.Partner when before != from => nextIsPartner ? templateTextSpeechWithAvatar : templateTextSpeechWithAvatarOnly,
+                PreviousMessages.Partner => nextIsPartner ? Panel_Speech : templateTextSpeechLast,
+                _ when before != from => templateCharWithAvatar[CharacterIndex(from)],
+                _ => templateChar[CharacterIndex(from)],
+            };
+            view.ShowText(view.Spawn(template, container), WithPlayerName(messages[i].Text));
+        }
+    }
+
     /// <summary>The previous-messages button: shows the earlier messages in the player's language (English by default).</summary>
     public void LoadPreviousMessages()
     {

@@ -15,6 +15,7 @@ public sealed partial class TextBoxManager
     {
         var gm = GM.gm;
         LoadStoryScript();
+        BuildPreviousMessages();
         calls.LoadSkillLvl();
 
         if (savedChapter == 0)
