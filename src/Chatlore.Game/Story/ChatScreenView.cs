@@ -47,8 +47,11 @@ public static class ChatScreenView
     public const float ButtonLabelInset = 24;
     public const float ButtonFontSize = 42;
     private static readonly Vector2 PreviousMessagesButtonSize = new(560, 100);
-    /// <summary>The previous-messages button sits this far below the top of the chat, over its first message.</summary>
-    public const float PreviousMessagesButtonDrop = 10;
+    /// <summary>
+    /// The previous-messages button sits this far below the top of the chat, over its first message and under the row of
+    /// the hourly reward and gift buttons.
+    /// </summary>
+    public const float PreviousMessagesButtonDrop = 130;
 
     // The game-over and end-of-story cards.
     public const float CardWidth = 820;
