@@ -130,6 +130,11 @@ public sealed class AchievementTests
 
         game.Tap("ClaimButton8");
         Assert.Equal(50, game.Store.GetInt("GEMS"));
+        // Paid through the reward overlay, which shows the claim; collecting it pays nothing more.
+        Assert.True(game.Hub.cm._rewardLayer!.ActiveSelf);
+        game.CollectReward();
+        Assert.False(game.Hub.cm._rewardLayer.ActiveSelf);
+        Assert.Equal(50, game.Store.GetInt("GEMS"));
         Assert.Equal((1, 0), State(game, 8));
         Assert.Equal(("1/2", "Collect 2 legendary items.", "x100"), (row.ach_progressText.Value, row.ach_reqSentence.Value, row.ach_rewardValue.Value));
         Assert.False(row.ach_button.GetComponent<Button>()!.Interactable);
