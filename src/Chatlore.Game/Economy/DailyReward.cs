@@ -41,6 +41,8 @@ public sealed class DailyReward : Component
     public Canvas? rateButtonCanvas;
     public bool alreadyRated;
 
+    /// <summary>The layer of the hourly reward and gift buttons over the chat; hidden with the chat while a mini-game is open.</summary>
+    public GameObject? buttonsLayer;
     public Text? displayText;
     public Animator? animDailyReward;
     public Slider? slider;

@@ -25,6 +25,7 @@ public static class DailyRewardView
         var layer = scene.CreateUI("RewardButtons");
         layer.AddComponent<Canvas>().SortOrder = ButtonsOrder;
         layer.RectTransform.Stretch();
+        dr.buttonsLayer = layer;
         BuildHourlyButton(scene, layer, gm);
         BuildGiftButton(scene, layer, gm);
         BuildGiftPanel(scene, gm);

@@ -50,6 +50,8 @@ public sealed partial class MiniGameManager
         _canvasSettings?.SetActive(false);
         if (_canvasMiniGames is not null) _canvasMiniGames.Enabled = false;
         _canvasFrame?.SetActive(false);
+        // The reward buttons belong to the chat view; they would show over a game drawn by a camera.
+        GM.gm.dr.buttonsLayer?.SetActive(false);
         GM.gm.screenm.SetUpScreen();
     }
 
@@ -57,6 +59,7 @@ public sealed partial class MiniGameManager
     {
         _canvasStory?.SetActive(true);
         _canvasFrame?.SetActive(true);
+        GM.gm.dr.buttonsLayer?.SetActive(true);
         GM.gm.screenm.SetUpScreen();
     }
 

@@ -134,6 +134,8 @@ public sealed class ChallengeHandOffTests
         var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+3\nAfter.");
         game.Fixture.Tap("ButtonRight");
         Assert.Equal(number, game.Mgm().OpenGameNumber);
+        // The chat's reward buttons would show over a game drawn by a camera.
+        Assert.False(game.Fixture.Hub.dr.buttonsLayer!.ActiveSelf);
         game.Fixture.Tap("CloseGameButton" + number);
         game.Step(0.3); // the lock game leaves at its next check that it is at rest
         game.AssertStoryRestored();

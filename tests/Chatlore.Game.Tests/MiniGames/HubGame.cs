@@ -52,6 +52,7 @@ internal static class HubGame
         Assert.True(mgm._canvasFrame!.ActiveSelf);
         Assert.Equal(0, mgm.OpenGameNumber);
         Assert.False(mgm.backgroundOverlay!.ActiveSelf);
+        Assert.True(game.Fixture.Hub.dr.buttonsLayer!.ActiveSelf);
         Assert.Equal(mgm.mainCamPos, mgm.CameraStory!.Transform.Position);
         Assert.Equal(mgm.mainCamSize, mgm.CameraStory.OrthographicSize);
     }
