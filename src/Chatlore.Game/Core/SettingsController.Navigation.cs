@@ -139,6 +139,9 @@ public sealed partial class SettingsController
         }
         OpenScreen(ShopScreen);
         if (!settingsExpanded && !practiceExpanded && !mapExpanded) OpenOverlay();
+        // The shop's counters are written only while it is shown: opened over another screen, it writes them now.
+        SetGemsOnAllPanels();
+        SetHearthsOnAllPanels();
         panelShop?.GetComponentInChildren<TabShopNavigator>(includeInactive: true)?.OnTab1Click();
         foreach (var effect in shopEffects) effect.SetActive(true);
     }

@@ -137,4 +137,15 @@ public sealed class SettingsTests
         sm.SetSpinsOnAllPanels();
         Assert.Equal("9", gm._SpinUIManager!.spinsText!.Value);
     }
+
+    [Fact]
+    public void The_shop_opened_over_the_story_chooser_shows_the_wallet()
+    {
+        using var game = ShellGame.Open();
+        game.Store.SetInt("GEMS", 120);
+        game.Store.SetInt("HEARTHS", 5);
+        game.Tap("NavStoriesButton").Step(0.3).Tap("NavShopButton");
+        var sm = game.Hub.sm;
+        Assert.Equal(("120", "5"), (sm.textGemsShopGems!.Value, sm.textHearthsShopGems!.Value));
+    }
 }
