@@ -49,7 +49,7 @@ public static class ShopView
         FillShopTabs(scene, gm, ads);
         if (gm.sm.panelSpin?.Transform.Find(OverlayFrame.FrameName + "/" + OverlayFrame.ContentName)?.GameObject is { } wheel)
             ShellLook.Button(scene, wheel, "BuySpinsButton", "BUY SPINS", shopm.OnShopSpinOpenClick).RectTransform
-                .Place(new(0.5f, 0), new(400, ShellLook.ButtonHeight), new(0, 880));
+                .Place(new(1, 0), new(280, ShellLook.ButtonHeight), new(-ShellLook.Margin, 20)); // the wheel screen's top right, clear of the wheel
     }
 
     private static void SetPrices(ShopManager s)
