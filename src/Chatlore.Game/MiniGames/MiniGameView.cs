@@ -81,15 +81,23 @@ public static class MiniGameView
         float instantY, float giveUpY)
     {
         var counters = ShellLook.Counters(scene, root, new(0.5f, 0), new(0, countersY));
-        var instant = Button(scene, root, "InstantButton" + info.Number, "CLEAR NOW", () => { }, new(0, instantY), WideButton, ShellLook.GemColor);
-        var unlock = instant.AddComponent<InstantChallengeUnlock>();
-        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
-        mgm.buttonInstant[info.Number] = instant;
+        MakeInstantClear(mgm, info.Number, Button(scene, root, "InstantButton" + info.Number, "CLEAR NOW", () => { }, new(0, instantY), WideButton, ShellLook.GemColor));
         var giveUp = Button(scene, root, "GiveUpButton" + info.Number, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, giveUpY), WideButton, ShellLook.DangerColor);
         mgm.buttonGiveUp[info.Number] = giveUp;
         var close = ShellLook.IconButton(scene, root, "CloseGameButton" + info.Number, "Close", () => mgm.CloseGame(info.Number));
         close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));
         return counters;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="button"/> game <paramref name="game"/>'s instant clear: its tap buys the level through the
+    /// hub, which shows, hides and prices it.
+    /// </summary>
+    public static GameObject MakeInstantClear(MiniGameManager mgm, int game, GameObject button)
+    {
+        button.GetComponent<Button>()!.OnClick.AddListener(button.AddComponent<InstantChallengeUnlock>().OnIstantUnlockButtonClick);
+        mgm.buttonInstant[game] = button;
+        return button;
     }
 
     /// <summary>A game panel's button, placed from the top centre.</summary>
@@ -140,16 +148,15 @@ public static class MiniGameView
     }
 
     /// <summary>
-    /// The challenge offer's caption labels on the chat's two offer buttons: "MY SKILL" over the stored level and the
-    /// item bonus, the play caption over the line's level. The lower lines sit in a holder per button that the chat
+    /// The challenge offer's lower caption lines on the chat's two offer buttons: the stored level and the item bonus
+    /// under "MY SKILL", the line's level under the play caption. The lower lines sit in a holder per button that the chat
     /// screen shows only while a challenge is offered (the same buttons carry the choices).
     /// </summary>
     private static void WireChallengeCaptions(GM gm)
     {
         if (gm.tm.view is not { buttonLeft: { } skill, buttonRight: { } play } chat) return;
+        // The upper captions are the buttons' own labels, which the chat screen hands to the hub.
         var scene = skill.Scene;
-        gm.buttonGameTextLeft = ChatScreen.LabelOf(skill);
-        gm.buttonGameTextRightMiniGame = ChatScreen.LabelOf(play);
         var skillLines = ShellLook.Stretched(scene, "ChallengeLines", skill, 0, 0, 0, 0);
         var playLines = ShellLook.Stretched(scene, "ChallengeLines", play, 0, 0, 0, 0);
         gm.buttonTextSkillLevel = BottomLine(scene, skillLines, "SkillLevel", 0.15f, 0.55f);
@@ -157,13 +164,6 @@ public static class MiniGameView
         gm.textMiniGameDifficulty = BottomLine(scene, playLines, "Difficulty", 0.15f, 0.85f);
         chat.challengeLines = [skillLines, playLines];
         chat.ShowChallengeLines(false);
-    }
-
-    private static Text? TopLine(GameObject button)
-    {
-        var label = ChatScreen.LabelOf(button);
-        if (label is not null) Span(label.RectTransform, new(0, 0), new(1, 0.55f));
-        return label;
     }
 
     private static Text BottomLine(Scene scene, GameObject button, string name, float from, float to)

@@ -80,9 +80,7 @@ public static class DexterityGameView
         gm.buttonPreviousDexterity = MiniGameView.Button(scene, root, "PreviousLevelButton" + MiniGameInfo.Dexterity, "PREVIOUS", manager.PreviousLevelClick, new(-330, 1560), ArrowButton, ShellLook.QuietButtonColor);
         gm.buttonNextDexterity = MiniGameView.Button(scene, root, "NextLevelButton" + MiniGameInfo.Dexterity, "NEXT", manager.NextLevelClick, new(330, 1560), ArrowButton, ShellLook.QuietButtonColor);
         var instant = MiniGameView.Button(scene, root, "InstantButton" + MiniGameInfo.Dexterity, "CLEAR NOW", () => { }, new(0, 1560), new(380, ShellLook.ButtonHeight), ShellLook.GemColor);
-        var unlock = instant.AddComponent<InstantChallengeUnlock>();
-        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
-        mgm.buttonInstant[MiniGameInfo.Dexterity] = instant;
+        MiniGameView.MakeInstantClear(mgm, MiniGameInfo.Dexterity, instant);
         mgm.buttonGiveUp[MiniGameInfo.Dexterity] = MiniGameView.Button(scene, root, "GiveUpButton" + MiniGameInfo.Dexterity, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1700), WideButton, ShellLook.DangerColor);
 
         // The start button's menu event starts the attempt with the sprites fading in.

@@ -145,8 +145,7 @@ public static class JumpGameView
             new(0.5f, 0), new(-220, ButtonsFromTop));
         mgm.buttonGiveUp[MiniGameInfo.Jump] = giveUp;
         var instant = Placed(ShellLook.Button(scene, root, "InstantButton5", "CLEAR NOW", () => { }, ShellLook.GemColor), new(0.5f, 0), new(220, ButtonsFromTop));
-        instant.GetComponent<Button>()!.OnClick.AddListener(instant.AddComponent<InstantChallengeUnlock>().OnIstantUnlockButtonClick);
-        mgm.buttonInstant[MiniGameInfo.Jump] = instant;
+        MiniGameView.MakeInstantClear(mgm, MiniGameInfo.Jump, instant);
 
         var hint = ShellLook.Label(scene, "HoldHint", ShellLook.Strip(scene, "HintStrip", root, 90, HintFromBottom, atBottom: true),
             "Hold and slide to steer the ball", ShellLook.BodySize, Alignment.MiddleCenter);

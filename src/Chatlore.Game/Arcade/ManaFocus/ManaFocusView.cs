@@ -263,9 +263,7 @@ public static class ManaFocusView
         gm.buttonPreviousDodge = Arrow(scene, root, "PreviousLevelButton6", "Back", manager.PreviousLevelClick, new(ShellLook.Margin, -BottomRow), new(0, 1));
         gm.buttonNextDodge = Arrow(scene, root, "NextLevelButton6", "Forward", manager.NextLevelClick, new(-ShellLook.Margin, -BottomRow), new(1, 1));
         var instant = Button(scene, root, "InstantButton6", "CLEAR NOW", () => { }, new(0, -BottomRow), bottom: true, ShellLook.GemColor);
-        var unlock = instant.AddComponent<InstantChallengeUnlock>();
-        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
-        mgm.buttonInstant[MiniGameInfo.ManaFocus] = instant;
+        MiniGameView.MakeInstantClear(mgm, MiniGameInfo.ManaFocus, instant);
         mgm.buttonGiveUp[MiniGameInfo.ManaFocus] = Button(scene, root, "GiveUpButton6", "GIVE UP", mgm.OnGiveUpButtonClick, new(0, -GiveUpRow), bottom: true,
             ShellLook.DangerColor);
         var close = ShellLook.IconButton(scene, root, "CloseGameButton6", "Close", mgm.OnDodgeGameCloseClick);

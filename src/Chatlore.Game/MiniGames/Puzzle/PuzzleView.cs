@@ -43,9 +43,7 @@ public static class PuzzleView
         ChatScreen.LabelOf(instant)!.Alignment = Alignment.MiddleRight;
         ChatScreen.LabelOf(instant)!.RectTransform.Stretch(0, 0, 48, 0);
         ShellLook.Label(scene, "Caption", instant, "CLEAR NOW", ShellLook.BodySize).RectTransform.Stretch(48, 0, 120, 0);
-        var unlock = instant.AddComponent<InstantChallengeUnlock>();
-        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
-        mgm.buttonInstant[MiniGameInfo.Puzzle] = instant;
+        MiniGameView.MakeInstantClear(mgm, MiniGameInfo.Puzzle, instant);
         mgm.buttonGiveUp[MiniGameInfo.Puzzle] = MiniGameView.Button(scene, root, "GiveUpButton4", "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1750), WideButton, ShellLook.DangerColor);
         var close = ShellLook.IconButton(scene, root, "CloseGameButton4", "Close", mgm.OnPuzzleGameCloseClickPart1);
         close.RectTransform.Place(new(1, 0), new(96, 96), new(-ShellLook.Margin, 40));

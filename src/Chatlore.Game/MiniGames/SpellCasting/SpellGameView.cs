@@ -75,9 +75,7 @@ public static class SpellGameView
         (canvas.buttonLastLevel, canvas.buttonNextLevel) = (previous.GetComponent<Button>(), next.GetComponent<Button>());
 
         var instant = CornerButtonAt(scene, root, "InstantButton2", "CLEAR NOW", () => { }, new(1, 1), ShellLook.GemColor);
-        var unlock = instant.AddComponent<InstantChallengeUnlock>();
-        instant.GetComponent<Button>()!.OnClick.AddListener(unlock.OnIstantUnlockButtonClick);
-        mgm.buttonInstant[MiniGameInfo.Spell] = instant;
+        MiniGameView.MakeInstantClear(mgm, MiniGameInfo.Spell, instant);
         mgm.buttonGiveUp[MiniGameInfo.Spell] = CornerButtonAt(scene, root, "GiveUpButton2", "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1), ShellLook.DangerColor);
 
         var music = root.AddComponent<AudioSource>();
