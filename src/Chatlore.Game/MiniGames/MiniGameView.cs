@@ -21,6 +21,8 @@ public static class MiniGameView
     /// <summary>The challenge offer's game icon, and how far from the play button's middle it stands.</summary>
     public const float OfferIconSize = 52, OfferIconX = 120;
     private const float PracticeColumnWidth = 960, PracticeColumnHeight = 944, PracticeIconSize = 230;
+    /// <summary>Where a buy button's gem icon and price begin, after its caption.</summary>
+    private const float GemLeft = 236, PriceLeft = GemLeft + 54;
 
     public static void Build(Scene scene, GM gm)
     {
@@ -233,12 +235,12 @@ public static class MiniGameView
         buy.GetComponent<Button>()!.OnClick.AddListener(upgrade.OnBuyUpgradeButtonClick);
         var caption = ChatScreen.LabelOf(buy)!;
         (caption.Value, caption.Alignment, caption.FontSize) = (SkillPurchaseView.BuyCaption, Alignment.MiddleLeft, ShellLook.SmallSize);
-        caption.RectTransform.Stretch(44, 0, 170, 0);
+        caption.RectTransform.Stretch(44, 0, WideButton.X - GemLeft, 0);
         var gem = ShellLook.Icon(scene, "Gem", buy, "Gem", ShellLook.GemColor);
-        gem.RectTransform.Place(new(1, 0.5f), new(44, 44), new(-150, 0), new(0.5f, 0.5f));
+        gem.RectTransform.Place(new(0, 0.5f), new(44, 44), new(GemLeft, 0));
         mgm.priceGem[game] = gem.GameObject;
-        mgm.textReqGemGame[game] = ShellLook.Label(scene, "Price", buy, "", ShellLook.BodySize, Alignment.MiddleRight);
-        mgm.textReqGemGame[game]!.RectTransform.Stretch(0, 0, 44, 0);
+        mgm.textReqGemGame[game] = ShellLook.Label(scene, "Price", buy, "", ShellLook.BodySize, Alignment.MiddleLeft);
+        mgm.textReqGemGame[game]!.RectTransform.Stretch(PriceLeft, 0, 20, 0);
         switch (game)
         {
             case 1: mgm.buttonBuyUpg1 = upgrade; break;

@@ -20,7 +20,7 @@ public static class SkillPurchaseView
     private const float CardHeight = 760;
     private const float IconSize = 200;
     /// <summary>Dexterity shows two icons, side by side.</summary>
-    private const float PairOffset = 64;
+    private const float PairOffset = 112;
 
     /// <summary>The panel, hidden, on a layer of its own; returns the panel's buy button, which holds the icons.</summary>
     public static BuyUpgrade Build(Scene scene, GM gm)
