@@ -24,13 +24,12 @@ public sealed class TextInput : Component
     }
 
     // The keyboard goes to the field as the panel opens: once the tap that opened it has ended, so it keeps the focus.
-    // A rename starts from the name the profile shows, so a typo is mended rather than typed again.
+    // A rename starts from the stored name, so a typo is mended rather than typed again.
     protected override void OnEnable()
     {
         var rename = FromProfile;
         nameCloseButton?.SetActive(rename);
-        if (rename && nameInputField is not null && Game.Store.HasKey(SaveGameManager.USER_NAME))
-            nameInputField.Text = Game.Store.GetString(SaveGameManager.USER_NAME, "");
+        if (rename && nameInputField is not null) nameInputField.Text = Game.Store.GetString(SaveGameManager.USER_NAME, "");
         StartCoroutine(FocusField());
     }
 
@@ -76,10 +75,11 @@ public sealed class TextInput : Component
         }
     }
 
-    /// <summary>The close button of a rename: the name stays as it was.</summary>
+    /// <summary>The close button of a rename: the name stays as it was, and nothing typed is kept for the next time.</summary>
     public void OnNameCloseClick()
     {
         GM.gm.sm.PlayClickSoundOnClick();
+        if (nameInputField is not null) nameInputField.Text = "";
         GM.gm.sm.panelName?.SetActive(false);
     }
 
