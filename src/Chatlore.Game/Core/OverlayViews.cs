@@ -66,9 +66,7 @@ public static class OverlayViews
         var potions = new Text[PracticeGames.Length];
         PagerView.Build(scene, parts.Content, "PracticePager", PracticeGames.Length, (card, i) =>
         {
-            PagerView.CardTitle(scene, card, PracticeGames[i].Name);
-            MiniGameView.BuildPracticeCard(scene, gm, card, PracticeGames[i].Game);
-            (gems[i], potions[i]) = ShellLook.Counters(scene, card, new(0.5f, 0), new(0, 160));
+            (gems[i], potions[i]) = MiniGameView.BuildPracticeCard(scene, gm, card, PracticeGames[i].Game, PracticeGames[i].Name);
         });
         (sm.textGemsSkill1, sm.textGemsSkill2, sm.textGemsSkill3, sm.textGemsSkill4, sm.textGemsSkill5, sm.textGemsSkill6) =
             (gems[0], gems[1], gems[2], gems[3], gems[4], gems[5]);

@@ -20,7 +20,17 @@ public static class ProfileView
     ];
 
     public const string CloseButtonName = "ProfileCloseButton";
+    public const string NameButtonName = "ProfileNameButton";
+    public const string RenameButtonName = "ProfileRenameButton";
     private const float AvatarSize = 220;
+    /// <summary>The width of the profile's cards, and of the header over them.</summary>
+    private const float CardsWidth = 960;
+    /// <summary>Where the name, the wallet and the header's buttons begin, right of the avatar.</summary>
+    private const float InfoLeft = AvatarSize + 40;
+    private const float NameMinFontSize = 34;
+    private static readonly Vector2 HeaderButtonSize = new(240, 70);
+    public const string SkillButtonName = "ProfileSkill";
+    private const float SkillIconSize = 56;
 
     public static void Build(Scene scene, GM gm, GameObject dialogs)
     {
@@ -44,7 +54,9 @@ public static class ProfileView
     private static void BuildProfileTab(Scene scene, GM gm, GameObject tab, GameObject header)
     {
         var (pm, im, am) = (gm.pm, gm.im, gm.am);
-        var avatar = ShellLook.Placed(scene, "Avatar", tab, new(0, 0), new(AvatarSize, AvatarSize), new(60, 30));
+        // The avatar, name and wallet stand over the cards below, centred with them on a wide screen.
+        var top = ShellLook.Placed(scene, "Header", tab, new(0.5f, 0), new(CardsWidth, 260), new(0, 30));
+        var avatar = ShellLook.Placed(scene, "Avatar", top, new(0, 0), new(AvatarSize, AvatarSize));
         ShellLook.Fill(avatar, ShellLook.RaisedColor, AvatarSize / 2);
         var open = avatar.AddComponent<Button>();
         (open.NormalColor, open.PressedColor) = (Color.White, ShellLook.QuietPressedColor);
@@ -59,17 +71,27 @@ public static class ProfileView
         }
         gm.fm.profileAvatars = layers;
 
-        var name = ShellLook.Placed(scene, "Name", tab, new(0, 0), new(680, 80), new(320, 34));
+        // A tap on the name renames the player, as the rename button does.
+        var name = ShellLook.Placed(scene, NameButtonName, top, new(0, 0), new(CardsWidth - InfoLeft, 80), new(InfoLeft, 4));
+        var face = ShellLook.Fill(name, Color.Clear);
+        var rename = name.AddComponent<Button>();
+        (rename.TargetGraphic, rename.NormalColor, rename.PressedColor) = (face, Color.Clear, ShellLook.QuietPressedColor);
+        rename.OnClick.AddListener(pm.OnChangeNameClick);
         pm._nameText = ShellLook.Label(scene, "Label", name, "", ShellLook.TitleSize);
-        (pm._gemText, pm._potionText) = ShellLook.Counters(scene, tab, new(0, 0), new(320, 124));
-        am.buttonAvatarShop = ShellLook.Button(scene, tab, "AvatarShopButton", "AVATARS", am.OnAvatarShopOpenClick, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor, ShellLook.CaptionSize);
-        am.buttonAvatarShop.RectTransform.Place(new(0, 0), new(240, 70), new(320, 212));
+        (pm._nameText.Wrap, pm._nameText.RichText) = (false, false);
+        var fit = name.AddComponent<ShrinkTextToWidth>();
+        (fit.label, fit.maxFontSize, fit.minFontSize) = (pm._nameText, ShellLook.TitleSize, NameMinFontSize);
+        (pm._gemText, pm._potionText) = ShellLook.Counters(scene, top, new(0, 0), new(InfoLeft, 94));
+        am.buttonAvatarShop = ShellLook.Button(scene, top, "AvatarShopButton", "AVATARS", am.OnAvatarShopOpenClick, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor, ShellLook.CaptionSize);
+        am.buttonAvatarShop.RectTransform.Place(new(0, 0), HeaderButtonSize, new(InfoLeft, 182));
+        ShellLook.Button(scene, top, RenameButtonName, "RENAME", pm.OnChangeNameClick, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor, ShellLook.CaptionSize)
+            .RectTransform.Place(new(0, 0), HeaderButtonSize, new(InfoLeft + HeaderButtonSize.X + 20, 182));
 
         BuildSkills(scene, gm, tab);
 
         var heading = ShellLook.Strip(scene, "EquipmentHeading", tab, 60, 760);
         ShellLook.Label(scene, "Label", heading, "EQUIPMENT", ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
-        var slots = ShellLook.Placed(scene, "Equipment", tab, new(0.5f, 0), new(960, 380), new(0, 830));
+        var slots = ShellLook.Placed(scene, "Equipment", tab, new(0.5f, 0), new(CardsWidth, 380), new(0, 830));
         var row = slots.AddComponent<HorizontalLayoutGroup>();
         (row.Spacing, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (30, true, true);
         Action[] openKind = [im.OnItemAOpenClick, im.OnItemBOpenClick, im.OnItemCOpenClick];
@@ -118,7 +140,8 @@ public static class ProfileView
     private static void BuildSkills(Scene scene, GM gm, GameObject tab)
     {
         var (pm, im) = (gm.pm, gm.im);
-        var card = ShellLook.Placed(scene, "Skills", tab, new(0.5f, 0), new(960, 430), new(0, 310));
+        var purchase = SkillPurchaseView.Build(scene, gm);
+        var card = ShellLook.Placed(scene, "Skills", tab, new(0.5f, 0), new(CardsWidth, 430), new(0, 310));
         ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
         var heading = ShellLook.Strip(scene, "Heading", card, 80, 10);
         ShellLook.Label(scene, "Label", heading, "SKILLS", ShellLook.CaptionSize, Alignment.MiddleLeft, ShellLook.DimTextColor).RectTransform.Stretch(40, 0, 0, 0);
@@ -131,9 +154,11 @@ public static class ProfileView
         for (var i = 0; i < Skills.Length; i++)
         {
             var (title, game, skill) = Skills[i];
-            var cell = ShellLook.Placed(scene, "Skill" + game, card, new(0, 0), new(440, 96), new(30 + i % 2 * 460, 100 + i / 2 * 106));
-            ShellLook.Fill(cell, ShellLook.RaisedColor, 30).RaycastTarget = false;
-            ShellLook.Label(scene, "Name", cell, title, ShellLook.CaptionSize).RectTransform.Stretch(26, 0, 160, 0);
+            // Each game's cell buys its next level.
+            var cell = ShellLook.Placed(scene, SkillButtonName + game, card, new(0, 0), new(440, 96), new(30 + i % 2 * 460, 100 + i / 2 * 106));
+            SkillPurchaseView.MakeProfileBuyButton(cell, game, purchase);
+            MiniGameView.GameIcon(scene, "Icon", cell, game).RectTransform.Place(new(0, 0.5f), new(SkillIconSize, SkillIconSize), new(16, 0));
+            ShellLook.Label(scene, "Name", cell, title, ShellLook.CaptionSize).RectTransform.Stretch(28 + SkillIconSize, 0, 150, 0);
             levels[game - 1] = ShellLook.Label(scene, "Level", cell, "", ShellLook.SmallSize, Alignment.MiddleRight);
             levels[game - 1].RectTransform.Stretch(0, 0, 100, 0);
             bonuses[skill - 1] = ShellLook.Label(scene, "Bonus", cell, "", ShellLook.CaptionSize, Alignment.MiddleRight, ShellLook.SpinColor);

@@ -25,7 +25,7 @@ public static class ShopView
     public const string JustEnoughCaption = "JUST ENOUGH";
     public const string VideoCaption = "WATCH VIDEO";
 
-    private const float CardWidth = 920;
+    public const float CardWidth = 920;
     private const float RowHeight = 120;
     private const float RowGap = 14;
 

@@ -33,12 +33,9 @@ public sealed class BuyUpgrade : Component
     {
         UpgradeHighestSkillLevelCheck();
         if (buttonUpgradesMiniGame is < 1 or > 6) return;
-        var price = PriceText(currentSkillLevel);
-        if (Mgm.textReqGemGame[buttonUpgradesMiniGame] is { } label) label.Value = price;
-        if (currentSkillLevel <= 99 && Mgm.textReqGemGameUpgrade is { } upgrade) upgrade.Value = price;
+        Mgm.SetCardPrice(buttonUpgradesMiniGame, currentSkillLevel);
+        if (currentSkillLevel <= 99 && Mgm.textReqGemGameUpgrade is { } upgrade) upgrade.Value = MiniGameManager.PriceText(currentSkillLevel);
     }
-
-    private static string PriceText(int level) => level > 99 ? "MAX" : Hub.cm.requiredGems[Math.Max(level, 0)].ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A practice card's buy button; at level 100 nothing is bought.</summary>
     public void OnBuyUpgradeButtonClick()
@@ -105,7 +102,7 @@ public sealed class BuyUpgrade : Component
         Hub.acm.CheckAch1TierNewReachedOrNot();
         Mgm.SetStarDisplay(game);
         if (Mgm.textGameLevel[game] is { } level) level.Value = MiniGameManager.LevelCaption(Hub.maxLvlMapped);
-        if (Mgm.textReqGemGame[game] is { } price) price.Value = PriceText(Hub.maxLvlMapped);
+        Mgm.SetCardPrice(game, Hub.maxLvlMapped);
         Game.Analytics.CustomEvent("button_upgrade_" + info.EventWord, new Dictionary<string, object?> { ["gemSpent"] = upgradeCost });
     }
 

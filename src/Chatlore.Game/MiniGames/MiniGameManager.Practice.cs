@@ -12,8 +12,37 @@ public sealed partial class MiniGameManager
     public Text?[] textGameLevel = new Text?[7];
     public GameObject?[][] stars = [.. Enumerable.Range(0, 7).Select(_ => new GameObject?[3])];
     public Text?[] textReqGemGame = new Text?[7];
+    /// <summary>The gem icon beside each card's price.</summary>
+    public GameObject?[] priceGem = new GameObject?[7];
     /// <summary>The profile's purchase panel price.</summary>
     public Text? textReqGemGameUpgrade;
+
+    public const string MaxPrice = "MAX";
+    /// <summary>How a buy button at the top level is dimmed: it buys nothing there.</summary>
+    public const float MaxedAlpha = 0.45f;
+
+    /// <summary>The price of the level after <paramref name="level"/>: its gems, or "MAX" above level 99.</summary>
+    public static string PriceText(int level) =>
+        level > 99 ? MaxPrice : GM.gm.cm.requiredGems[Math.Max(level, 0)].ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Game <paramref name="game"/>'s card price from its stored <paramref name="level"/>: the gems beside the gem icon,
+    /// or "MAX" on a dimmed buy button that takes no tap.
+    /// </summary>
+    public void SetCardPrice(int game, int level)
+    {
+        SetText(textReqGemGame[game], PriceText(level));
+        var open = level <= 99;
+        priceGem[game]?.SetActive(open);
+        if (BuyButtonOf(game)?.GameObject is not { } buy) return;
+        if (buy.GetComponent<Button>() is { } button) button.Interactable = open;
+        if (buy.GetComponent<CanvasGroup>() is { } group) group.Alpha = open ? 1 : MaxedAlpha;
+    }
+
+    private BuyUpgrade? BuyButtonOf(int game) => game switch
+    {
+        1 => buttonBuyUpg1, 2 => buttonBuyUpg2, 3 => buttonBuyUpg3, 4 => buttonBuyUpg4, 5 => buttonBuyUpg5, 6 => buttonBuyUpg6, _ => null,
+    };
 
     public void SetTextLvlsOfMiniGames()
     {

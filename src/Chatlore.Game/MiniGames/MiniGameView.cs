@@ -18,6 +18,11 @@ public static class MiniGameView
     public static readonly Color StarColor = ShellLook.SpinColor;
     private static readonly Vector2 WideButton = new(420, ShellLook.ButtonHeight);
     private static readonly Vector2 SmallButton = new(300, ShellLook.ButtonHeight);
+    /// <summary>The challenge offer's game icon, and how far from the play button's middle it stands.</summary>
+    public const float OfferIconSize = 52, OfferIconX = 120;
+    private const float PracticeColumnWidth = 960, PracticeColumnHeight = 944, PracticeIconSize = 230;
+    /// <summary>Where a buy button's gem icon and price begin, after its caption.</summary>
+    private const float GemLeft = 236, PriceLeft = GemLeft + 54;
 
     public static void Build(Scene scene, GM gm)
     {
@@ -162,6 +167,17 @@ public static class MiniGameView
         gm.buttonTextSkillLevel = BottomLine(scene, skillLines, "SkillLevel", 0.15f, 0.55f);
         gm.buttonTextItemSkillLevel = BottomLine(scene, skillLines, "ItemBonus", 0.55f, 0.85f);
         gm.textMiniGameDifficulty = BottomLine(scene, playLines, "Difficulty", 0.15f, 0.85f);
+        // The game's icon beside the line's level; dexterity has one on each side.
+        GameObject Icon(int game, float x, string name)
+        {
+            var icon = GameIcon(scene, name, playLines, game);
+            icon.RectTransform.Place(new(0.5f, 0.775f), new(OfferIconSize, OfferIconSize), new(x, 0), new(0.5f, 0.5f));
+            icon.GameObject.SetActive(false);
+            return icon.GameObject;
+        }
+        (gm.iSkill1, gm.iSkill2, gm.iSkill3, gm.iSkill3_2) = (Icon(1, -OfferIconX, "ISkill1"), Icon(2, -OfferIconX, "ISkill2"),
+            Icon(MiniGameInfo.Dexterity, -OfferIconX, "ISkill3"), Icon(MiniGameInfo.Dexterity, OfferIconX, "ISkill3_2"));
+        (gm.iSkill4, gm.iSkill5, gm.iSkill6) = (Icon(4, -OfferIconX, "ISkill4"), Icon(5, -OfferIconX, "ISkill5"), Icon(6, -OfferIconX, "ISkill6"));
         chat.challengeLines = [skillLines, playLines];
         chat.ShowChallengeLines(false);
     }
@@ -180,12 +196,27 @@ public static class MiniGameView
         (rt.AnchorMin, rt.AnchorMax) = (min, max);
     }
 
-    /// <summary>A practice card's level, stars, play button and skill purchase for game <paramref name="game"/>.</summary>
-    public static void BuildPracticeCard(Scene scene, GM gm, GameObject card, int game)
+    /// <summary>The icon of game <paramref name="game"/>, stretched over <paramref name="parent"/> until the caller places it.</summary>
+    public static Image GameIcon(Scene scene, string name, GameObject parent, int game)
+    {
+        var image = ShellLook.Stretched(scene, name, parent).AddComponent<Image>();
+        (image.Sprite, image.PreserveAspect, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(ChatBubbleLook.GameIcons[game - 1]), true, false);
+        return image;
+    }
+
+    /// <summary>
+    /// A practice card for game <paramref name="game"/>: a column in the card's middle, whatever the card's size, with
+    /// the title, the game's icon, the wallet, the level and stars, the play button and the skill purchase.
+    /// </summary>
+    public static (Text Gems, Text Potions) BuildPracticeCard(Scene scene, GM gm, GameObject card, int game, string title)
     {
         var mgm = gm.mgm;
-        mgm.textGameLevel[game] = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", card, 70, 260), "", ShellLook.BodySize, Alignment.MiddleCenter);
-        var starRow = ShellLook.Placed(scene, "Stars", card, new(0.5f, 0), new(360, 110), new(0, 350));
+        var column = ShellLook.Placed(scene, "Column", card, new(0.5f, 0.5f), new(PracticeColumnWidth, PracticeColumnHeight));
+        PagerView.CardTitle(scene, column, title, top: 0);
+        GameIcon(scene, "Icon", column, game).RectTransform.Place(new(0.5f, 0), new(PracticeIconSize, PracticeIconSize), new(0, 110));
+        var counters = ShellLook.Counters(scene, column, new(0.5f, 0), new(0, 370));
+        mgm.textGameLevel[game] = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", column, 70, 476), "", ShellLook.BodySize, Alignment.MiddleCenter);
+        var starRow = ShellLook.Placed(scene, "Stars", column, new(0.5f, 0), new(360, 110), new(0, 556));
         for (var k = 0; k < 3; k++)
         {
             var holder = ShellLook.Placed(scene, "Star" + (k + 1), starRow, new(k * 0.5f, 0.5f), new(100, 100));
@@ -193,16 +224,23 @@ public static class MiniGameView
             var lit = ShellLook.Icon(scene, "Lit", holder, "Star", StarColor).GameObject;
             mgm.stars[game][k] = lit;
         }
-        Button(scene, card, "PracticePlayButton" + game, "PLAY", () => mgm.OpenForPractice(game), new(0, 520), WideButton);
-        var buy = Button(scene, card, "BuySkillButton" + game, "", () => { }, new(0, 670), WideButton, ShellLook.GemColor);
+        Button(scene, column, "PracticePlayButton" + game, "PLAY", () => mgm.OpenForPractice(game), new(0, 706), WideButton);
+
+        // The purchase: its caption, then the price beside the gem icon; at the top level "MAX" on a dimmed button.
+        var buy = Button(scene, column, "BuySkillButton" + game, "", () => { }, new(0, 840), WideButton, ShellLook.QuietButtonColor);
+        buy.GetComponent<Button>()!.PressedColor = ShellLook.QuietPressedColor;
+        buy.AddComponent<CanvasGroup>();
         var upgrade = buy.AddComponent<BuyUpgrade>();
         upgrade.buttonUpgradesMiniGame = game;
         buy.GetComponent<Button>()!.OnClick.AddListener(upgrade.OnBuyUpgradeButtonClick);
         var caption = ChatScreen.LabelOf(buy)!;
-        caption.Value = "BUY LEVEL";
-        caption.RectTransform.Stretch(16, 0, 160, 0);
-        mgm.textReqGemGame[game] = ShellLook.Label(scene, "Price", buy, "", ShellLook.BodySize, Alignment.MiddleRight);
-        mgm.textReqGemGame[game]!.RectTransform.Stretch(0, 0, 40, 0);
+        (caption.Value, caption.Alignment, caption.FontSize) = (SkillPurchaseView.BuyCaption, Alignment.MiddleLeft, ShellLook.SmallSize);
+        caption.RectTransform.Stretch(44, 0, WideButton.X - GemLeft, 0);
+        var gem = ShellLook.Icon(scene, "Gem", buy, "Gem", ShellLook.GemColor);
+        gem.RectTransform.Place(new(0, 0.5f), new(44, 44), new(GemLeft, 0));
+        mgm.priceGem[game] = gem.GameObject;
+        mgm.textReqGemGame[game] = ShellLook.Label(scene, "Price", buy, "", ShellLook.BodySize, Alignment.MiddleLeft);
+        mgm.textReqGemGame[game]!.RectTransform.Stretch(PriceLeft, 0, 20, 0);
         switch (game)
         {
             case 1: mgm.buttonBuyUpg1 = upgrade; break;
@@ -212,5 +250,6 @@ public static class MiniGameView
             case 5: mgm.buttonBuyUpg5 = upgrade; break;
             default: mgm.buttonBuyUpg6 = upgrade; break;
         }
+        return counters;
     }
 }

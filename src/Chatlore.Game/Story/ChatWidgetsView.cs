@@ -20,7 +20,8 @@ public static class ChatWidgetsView
     public const int TutorialOrder = 45;
 
     public const float CountdownHeight = 18;
-    public const float NameFieldLimit = 16;
+    /// <summary>The most characters a name holds, typed in the story or on the profile.</summary>
+    public const int NameFieldLimit = 16;
     public const float FeelPanelSize = 190;
     public const float FeelIconSize = 70;
     public const float PanelWidth = 900;
@@ -234,11 +235,14 @@ public static class ChatWidgetsView
         var placeholder = ShellLook.Label(scene, "Placeholder", field, "Your name", ShellLook.BodySize + 6, Alignment.MiddleLeft, ShellLook.DimTextColor);
         placeholder.RectTransform.Stretch(30, 0, 30, 0);
         var inputField = field.AddComponent<InputField>();
-        (inputField.TextComponent, inputField.Placeholder, inputField.CharacterLimit, inputField.TargetGraphic) = (text, placeholder, (int)NameFieldLimit, box);
+        (inputField.TextComponent, inputField.Placeholder, inputField.CharacterLimit, inputField.TargetGraphic) = (text, placeholder, NameFieldLimit, box);
 
         var confirm = ShellLook.Button(scene, card, "NameInputButton", "CONFIRM", input.OnConfirmClick);
         confirm.RectTransform.Place(new(0.5f, 1), new(480, ShellLook.ButtonHeight), new(0, -ShellLook.Margin));
         (input.nameInputField, input.nameInputButton) = (inputField, confirm.GetComponent<Button>());
+        input.nameCloseButton = ShellLook.IconButton(scene, card, "NameCloseButton", "Close", input.OnNameCloseClick, 80);
+        input.nameCloseButton.RectTransform.Place(new(1, 0), new(80, 80), new(-24, 24));
+        input.nameCloseButton.SetActive(false);
         gm.sm.panelName = shade;
     }
 

@@ -13,6 +13,8 @@ public sealed class TextInput : Component
     public Button? nameInputButton;
     public GameObject? grid;
     public GameObject? newSpeechMe;
+    /// <summary>Closes the panel without a new name; offered only to a rename from the profile (the story needs a name).</summary>
+    public GameObject? nameCloseButton;
 
     protected override void Start()
     {
@@ -22,7 +24,14 @@ public sealed class TextInput : Component
     }
 
     // The keyboard goes to the field as the panel opens: once the tap that opened it has ended, so it keeps the focus.
-    protected override void OnEnable() => StartCoroutine(FocusField());
+    // A rename starts from the stored name, so a typo is mended rather than typed again.
+    protected override void OnEnable()
+    {
+        var rename = FromProfile;
+        nameCloseButton?.SetActive(rename);
+        if (rename && nameInputField is not null) nameInputField.Text = Game.Store.GetString(SaveGameManager.USER_NAME, "");
+        StartCoroutine(FocusField());
+    }
 
     private IEnumerator<Wait> FocusField()
     {
@@ -64,6 +73,14 @@ public sealed class TextInput : Component
             name.RichText = false;
             name.Value = Game.Store.GetString(SaveGameManager.USER_NAME, SaveGameManager.USER_NAME_DEF);
         }
+    }
+
+    /// <summary>The close button of a rename: the name stays as it was, and nothing typed is kept for the next time.</summary>
+    public void OnNameCloseClick()
+    {
+        GM.gm.sm.PlayClickSoundOnClick();
+        if (nameInputField is not null) nameInputField.Text = "";
+        GM.gm.sm.panelName?.SetActive(false);
     }
 
     public void MessageWithName()

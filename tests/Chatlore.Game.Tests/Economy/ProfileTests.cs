@@ -20,4 +20,22 @@ public sealed class ProfileTests
             new[] { pm._lockPickingText, pm._spellCastingText, pm._dexterityText, pm._logicText, pm._jumpText, pm._dodgeText, pm._totalSkillText }
                 .Select(t => t!.PlainText));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public void The_profile_header_lines_up_with_its_cards_and_a_practice_cards_content_stands_in_its_middle(int width, int height)
+    {
+        using var game = new GameFixture(screenSize: new(width, height));
+        game.OpenProfile().Step(0.5);
+        var header = game.Hub.pm._nameText!.Transform.Parent!.Parent!.GameObject.RectTransform.WorldRect;
+        var skills = game.Hub.im.text_skillTotal_bonus_skill!.Transform.Parent!.Parent!.GameObject.RectTransform.WorldRect;
+        Assert.Equal((skills.X, skills.XMax), (header.X, header.XMax));
+
+        game.Tap(ProfileView.CloseButtonName).Step(0.5).Tap("NavPracticeButton").Step(0.5);
+        var column = game.Hub.mgm.textGameLevel[2]!.Transform.Parent!.Parent!.GameObject.RectTransform;
+        var card = column.ParentRect;
+        Assert.Equal(card.Center, column.WorldRect.Center);
+        Assert.True(column.WorldRect.Y > card.Y && column.WorldRect.YMax < card.YMax, "the content fits in its card");
+    }
 }

@@ -123,6 +123,27 @@ public sealed class ChallengeHandOffTests
     }
 
     [Theory]
+    [InlineData(1, "ISkill1")]
+    [InlineData(2, "ISkill2")]
+    [InlineData(3, "ISkill3,ISkill3_2")]
+    [InlineData(4, "ISkill4")]
+    [InlineData(5, "ISkill5")]
+    [InlineData(6, "ISkill6")]
+    public void The_offer_shows_its_games_skill_icon_and_a_choice_after_it_none(int number, string icons)
+    {
+        var game = HubGame.AtChallenge($"%1\n+MiniGame+{number}+2\n&#Left\n->2\n&#Right\n->2\n%2\nAfter.");
+        var gm = game.Fixture.Hub;
+        List<string> Shown() => new[] { gm.iSkill1, gm.iSkill2, gm.iSkill3, gm.iSkill3_2, gm.iSkill4, gm.iSkill5, gm.iSkill6 }
+            .Where(icon => icon!.ActiveInHierarchy).Select(icon => icon!.Name).ToList();
+        Assert.Equal(icons.Split(','), Shown());
+
+        game.Fixture.Tap("ButtonLeft");
+        game.CollectReward().Step(5);
+        Assert.Equal(ChatState.Choice, game.Tm.chatState);
+        Assert.Empty(Shown());
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -1,3 +1,4 @@
+using Chatlore.Engine;
 using Chatlore.Game.Tests.Story;
 
 namespace Chatlore.Game.Tests.MiniGames;
@@ -21,6 +22,7 @@ public sealed class PurchaseTests
     {
         var game = PracticeSpell(gems, level);
         Assert.Contains("12", game.Fixture.VisibleTexts());
+        Assert.True(game.Mgm().priceGem[2]!.ActiveInHierarchy, "a price is shown with the gem icon");
         game.Fixture.Tap("BuySkillButton2");
         Assert.Equal(after, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
         if (after == level)
@@ -41,15 +43,23 @@ public sealed class PurchaseTests
     [InlineData(250)]
     public void No_purchase_raises_a_level_past_100(int mapped)
     {
-        var game = PracticeSpell(5000, 100);
-        Assert.Contains("MAX", game.Fixture.VisibleTexts());
+        var game = PracticeSpell(5000, 99);
+        var buy = game.Mgm().buttonBuyUpg2!;
         game.Fixture.Tap("BuySkillButton2");
+        game.CollectReward();
+        Assert.Equal(100, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
+        // The top level's card says "MAX" on a button that takes no tap, without the gem of a price.
+        Assert.Contains("MAX", game.Fixture.VisibleTexts());
+        Assert.False(buy.GetComponent<Button>()!.Interactable);
+        Assert.False(game.Mgm().priceGem[2]!.ActiveSelf);
+        var gems = game.Gems();
+        buy.OnBuyUpgradeButtonClick();
         Assert.Equal(100, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
 
         (game.Fixture.Hub.maxLvlMapped, game.Fixture.Hub.buttonUpgradesMiniGameMapped) = (mapped, 2);
-        game.Mgm().buttonBuyUpg2!.OnUpgradeGemButtonClick();
+        buy.OnUpgradeGemButtonClick();
         Assert.Equal(100, game.Store.GetInt("CURRENT_LEVEL_GAME2"));
-        Assert.Equal(5000, game.Gems());
+        Assert.Equal(gems, game.Gems());
     }
 
     [Fact]

@@ -77,18 +77,73 @@ public sealed class OfferWidgetTests
         Assert.Equal(["My name is Ann.", "Welcome, Ann!"], game.Texts());
     }
 
-    [Fact]
-    public void A_rename_from_the_profile_refreshes_the_profile_and_leaves_the_chat_alone()
+    private const string RenameScript = "%1\nHi +Name+.\n&#Go on\n->2\n&#Stay\n->2\n%2\nBye +Name+.\n+EndOfStory+";
+
+    /// <summary>The game at the script's choice, with "Anm" typed at the story's start, and the profile open.</summary>
+    private static ChatGame AtProfile(string script)
     {
-        var game = ChatGame.Open("%1\nHello.\n+EndOfStory+").Step(3);
-        var hub = game.Fixture.Hub;
+        var store = new MemoryKeyValueStore();
+        store.SetString("USER_NAME", "Anm");
+        var game = ChatGame.Open(script, store: store).Step(3);
         game.Fixture.Tap("NavProfileButton").Step(0.5);
-        hub.sm.panelName!.SetActive(true);
-        game.Step(0.1).Fixture.Type("<i>Zed</i>").Step(0.1);
+        return game;
+    }
+
+    [Theory]
+    [InlineData("ProfileNameButton")]
+    [InlineData("ProfileRenameButton")]
+    public void A_rename_from_the_profile_mends_the_name_everywhere_it_is_shown_from_then_on(string button)
+    {
+        var game = AtProfile(RenameScript);
+        var hub = game.Fixture.Hub;
+        game.Fixture.Tap(button).Step(0.1);
+        var input = hub.sm.panelName!.GetComponent<TextInput>()!;
+        Assert.Equal("Anm", input.nameInputField!.Text);
+        Assert.True(input.nameCloseButton!.ActiveSelf);
+
+        game.Fixture.Host.PressKey(Key.Backspace);
+        game.Fixture.Type("n <b>").Step(0.1);
         game.Fixture.Tap("NameInputButton").Step(3);
-        Assert.Equal("<i>Zed</i>", hub.pm._nameText!.PlainText);
-        Assert.Equal(["Hello."], game.Texts());
-        Assert.Equal(ChatState.EndOfStory, game.Tm.chatState);
+        Assert.False(hub.sm.panelName.ActiveSelf);
+        Assert.Equal("Ann <b>", hub.pm._nameText!.PlainText);
+        Assert.Contains("Ann <b>", game.Fixture.VisibleTexts());
+        // The chat is not touched: no bubble tells the new name, the choice still waits.
+        Assert.Equal(["Hi Anm."], game.Texts());
+
+        game.Fixture.Tap(ProfileView.CloseButtonName).Step(0.5);
+        game.Fixture.Tap("ButtonLeft").Step(4);
+        Assert.Equal("Bye Ann <b>.", game.Texts()[^1]);
+        // Entering the chapter saved the slot with the new name, which its card shows as typed.
+        Assert.Equal("Ann <b>", game.Store.GetString("SAVE1_CHARACTER_NAME", ""));
+    }
+
+    [Fact]
+    public void A_rename_closed_keeps_the_name()
+    {
+        var game = AtProfile(RenameScript);
+        game.Fixture.Tap("ProfileRenameButton").Step(0.1).Type("xyz").Step(0.1);
+        game.Fixture.Tap("NameCloseButton").Step(0.2);
+        Assert.False(game.Fixture.Hub.sm.panelName!.ActiveSelf);
+        Assert.Equal("Anm", game.Store.GetString("USER_NAME", ""));
+        Assert.Equal("Anm", game.Fixture.Hub.pm._nameText!.PlainText);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_name_holds_at_most_16_characters_in_the_story_and_on_the_profile(bool fromProfile)
+    {
+        var game = ChatGame.Open("%1\n+GiveMyName+\nWelcome, +Name+!\n+EndOfStory+").Step(1.6);
+        if (fromProfile) game.Fixture.Tap("NavProfileButton").Step(0.5).Tap("ProfileRenameButton");
+        else game.Fixture.Tap("ButtonOneOption");
+        var close = game.Fixture.Hub.sm.panelName!.GetComponent<TextInput>()!.nameCloseButton!;
+        Assert.Equal(fromProfile, close.ActiveSelf); // a story's name cannot be left unanswered
+
+        game.Step(0.1).Fixture.Type("ABCDEFGHIJKLMNOPQRSTUVWXYZ").Step(0.1);
+        game.Fixture.Tap("NameInputButton").Step(3);
+        Assert.Equal("ABCDEFGHIJKLMNOP", game.Store.GetString("USER_NAME", ""));
+        if (fromProfile) Assert.Equal("ABCDEFGHIJKLMNOP", game.Fixture.Hub.pm._nameText!.PlainText);
+        else Assert.Equal("My name is ABCDEFGHIJKLMNOP.", game.Texts()[0]);
     }
 
     [Fact]
