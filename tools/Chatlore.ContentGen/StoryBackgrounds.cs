@@ -20,19 +20,30 @@ internal static class StoryBackgrounds
 
     private static IEnumerable<(string, Func<Scenery>)> Defaults()
     {
-        yield return ("ZeppelinOut", () => SkyDeck(New().Sky(0x0B1030, 0x2A2A6B, 0x7A4E8C).Stars(11, 90, 260).Crescent(60, 80, 22, 0xFFF1C9)
-            .Cloud(40, 330, 60, 0xB8A6D9, 0.5f).Cloud(200, 350, 70, 0xC7B3E0, 0.5f).Cloud(130, 370, 60, 0xD7C6EA, 0.6f)));
-        yield return ("Kishegyek", () => New().Sky(0x9FD3F5, 0xE8F4D9).Glow(210, 90, 80, 0xFFF3B0, 0.7f).Disc(210, 90, 20, 0xFFF6C8)
-            .Cloud(60, 110, 30, 0xFFFFFF, 0.7f).Ridge(290, 60, 1, 0xA7CF8A).Ridge(340, 60, 2, 0x86BD6B).Ridge(400, 50, 3, 0x6AA552)
-            .Dashes(1.2f, 4, 0xE9E4D4, V(0, 365), V(90, 352), V(180, 362), V(270, 348)).Flakes(5, 14, 2.2f, 3.4f, 0xFFFFFF, 1, 380));
-        yield return ("Tavern", () => Tavern(New(), 0xE0862F));
-        yield return ("Maze", () => Corridor(New().Sky(0xF1C36B, 0x9C8C6A), 0x1F4A2A, 0x2E6B3A, fogColour: 0xD9C58C));
+        yield return ("ZeppelinOut", ZeppelinOut);
+        yield return ("Kishegyek", Kishegyek);
+        yield return ("Tavern", LanternHearth);
+        yield return ("Maze", MazeGate);
         yield return ("Forest", () => Forest(New().Sky(0xBFE3D0, 0x6FA38A), 0x3E7A5C, 0x2A5A43, 0x17382A));
     }
+
+    // The skyship's deck at night, the green hills, the inn's hearth on a rainy night, the hedge maze's gate at evening:
+    // starting backgrounds that are also the scenes the first four stories open on, under names of their own.
+    private static Scenery ZeppelinOut() => SkyDeck(New().Sky(0x0B1030, 0x2A2A6B, 0x7A4E8C).Stars(11, 90, 260).Crescent(60, 80, 22, 0xFFF1C9)
+        .Cloud(40, 330, 60, 0xB8A6D9, 0.5f).Cloud(200, 350, 70, 0xC7B3E0, 0.5f).Cloud(130, 370, 60, 0xD7C6EA, 0.6f));
+
+    private static Scenery Kishegyek() => New().Sky(0x9FD3F5, 0xE8F4D9).Glow(210, 90, 80, 0xFFF3B0, 0.7f).Disc(210, 90, 20, 0xFFF6C8)
+        .Cloud(60, 110, 30, 0xFFFFFF, 0.7f).Ridge(290, 60, 1, 0xA7CF8A).Ridge(340, 60, 2, 0x86BD6B).Ridge(400, 50, 3, 0x6AA552)
+        .Dashes(1.2f, 4, 0xE9E4D4, V(0, 365), V(90, 352), V(180, 362), V(270, 348)).Flakes(5, 14, 2.2f, 3.4f, 0xFFFFFF, 1, 380);
+
+    private static Scenery LanternHearth() => Tavern(New(), 0xE0862F);
+
+    private static Scenery MazeGate() => Corridor(New().Sky(0xF1C36B, 0x9C8C6A), 0x1F4A2A, 0x2E6B3A, fogColour: 0xD9C58C);
 
     private static IEnumerable<(string, Func<Scenery>)> Named()
     {
         // The skyship and its harbour.
+        yield return ("wren_deck", ZeppelinOut);
         yield return ("wren_bridge", () => Interior(New(), 0x3B2A1E, 0x5A3E28, 0x2B1D14).Rect(35, 70, 235, 210, 0x0C1433, 1, 6)
             .Stars(21, 40, 200).Rect(35, 70, 235, 210, 0x8A6A3A, 0, 6).Line(135, 70, 135, 210, 5, 0x6B4A2A).Line(35, 140, 235, 140, 5, 0x6B4A2A)
             .Ring(60, 250, 16, 4, 0xC9A227).Ring(110, 250, 16, 4, 0xC9A227).Ring(210, 250, 16, 4, 0xC9A227)
@@ -51,6 +62,7 @@ internal static class StoryBackgrounds
             .Line(40, 180, 40, 330, 3, 0x2E2036).Line(230, 160, 230, 330, 3, 0x2E2036).Line(230, 200, 190, 240, 1.5f, 0x2E2036));
 
         // Bramblecombe and its hills.
+        yield return ("bramble_hills", Kishegyek);
         yield return ("bramble_square", () => Village(New().Sky(0x8FC9F0, 0xDDF1FF).Cloud(200, 80, 35, 0xFFFFFF), 0xE8DCC0, 0xB08A4E)
             .LanternString(0, 150, 270, 140, 40, 12, [0xE53935, 0xFDD835, 0x1E88E5, 0x43A047], 3)
             .Rect(115, 330, 155, 380, 0x8E8E8E, 1, 4).Line(110, 300, 160, 300, 4, 0x6D4C41).Line(117, 300, 117, 330, 3, 0x6D4C41).Line(153, 300, 153, 330, 3, 0x6D4C41)
@@ -67,6 +79,7 @@ internal static class StoryBackgrounds
             .Flakes(62, 40, 2, 3.5f, 0x3E2723, 0.6f, 370));
 
         // The Crooked Lantern.
+        yield return ("lantern_hearth", LanternHearth);
         yield return ("tavern_cellar", () => Interior(New(), 0x23201C, 0x3A342C, 0x151310).Barrel(60, 360).Barrel(120, 380).Barrel(210, 350)
             .Path(0.7f, 0xD0D0D0, 0.5f, V(0, 40), V(40, 60), V(70, 30)).Path(0.7f, 0xD0D0D0, 0.5f, V(20, 20), V(35, 70))
             .Glow(200, 250, 70, 0xFFD18A, 0.5f).Rect(196, 250, 204, 275, 0xEDE3C8).Rect(150, 300, 180, 330, 0x6D4C41, 1, 3)
@@ -79,6 +92,7 @@ internal static class StoryBackgrounds
         yield return ("tavern_dawn", () => Tavern(New(), 0xFFB347, dawn: true));
 
         // Thornwick.
+        yield return ("maze_gate", MazeGate);
         yield return ("manor_hall", () => Interior(New(), 0x101612, 0x1E2A22, 0x0A0E0B).Arch(70, 80, 50, 200, 0x8FA3B0).Arch(200, 80, 50, 200, 0x8FA3B0)
             .Rays(70, 90, 3, 0.08f, 300, 0xC8D8E0, 0.06f).Rays(200, 90, 3, 0.08f, 300, 0xC8D8E0, 0.06f)
             .Glow(135, 330, 50, 0xFFC070, 0.55f).Rect(131, 330, 139, 360, 0xEFE6D2));

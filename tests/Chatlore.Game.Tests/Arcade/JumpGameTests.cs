@@ -347,7 +347,8 @@ public sealed class JumpGameTests
         for (var i = 0; i < 120 && chat.Tm.chatState != ChatState.Challenge; i++) chat.Step(0.5);
         Assert.Equal("+MiniGame+5+1", chat.Tm.textLines[chat.Tm.currentLine]);
         var tut = chat.Fixture.Hub.tut;
-        chat.Step(0.5);
+        // The step's bubble comes a moment after the offer, however far into a step the offer fell.
+        for (var i = 0; i < 20 && tut.tutorialMessageBubble?.ActiveInHierarchy != true; i++) chat.Step(0.1);
         Assert.Equal((true, "4"), (tut.tutorialOn, tut.tutorialID));
         Assert.True(tut.tutorialMessageBubble!.ActiveInHierarchy);
 

@@ -7,6 +7,8 @@ namespace Chatlore.Game.Tests.Content;
 public sealed class ShippedStoryShapeTests
 {
     public static TheoryData<int> Stories => ShippedContent.StoryNumbers();
+    /// <summary>The stories whose openings and name lines are held to the rules below.</summary>
+    public static TheoryData<int> FirstFive => [1, 2, 3, 4, 5];
 
     /// <summary>No checker plays a give-up or respawn chapter, so each must leave by a jump or end the story itself.</summary>
     [Theory]
@@ -48,6 +50,35 @@ public sealed class ShippedStoryShapeTests
         Assert.True(script.Count >= 150, $"story {story} has {script.Count} lines");
         Assert.True(script.Lines.Count(l => l.Kind == LineKind.Chapter) >= 6, $"story {story} has fewer than six chapters");
         Assert.Empty(script.Problems);
+    }
+
+    /// <summary>
+    /// A restart or a map jump into a story's opening keeps the scene stored last until a line names the story's own,
+    /// and the story's card shows its first background line: the opening names both before its first message.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FirstFive))]
+    public void The_opening_names_its_background_and_music_before_its_first_message(int story)
+    {
+        var script = ShippedContent.Script(story);
+        var beforeFirstMessage = script.Lines.Skip(3)
+            .TakeWhile(l => l.Kind is not (LineKind.Speech or LineKind.Description or LineKind.Image or LineKind.Audio or LineKind.Buttons or LineKind.Chapter))
+            .Select(l => l.Kind).ToList();
+        Assert.Contains(LineKind.BackgroundImage, beforeFirstMessage);
+        Assert.Contains(LineKind.GameMusic, beforeFirstMessage);
+    }
+
+    /// <summary>Without a stored name "+Name+" reads "friend", which would open a sentence in lower case.</summary>
+    [Theory]
+    [MemberData(nameof(FirstFive))]
+    public void The_name_never_opens_a_sentence(int story)
+    {
+        var opening = new System.Text.RegularExpressions.Regex(@"(^|\$|[.!?…][""”]?\s+)\+Name\+");
+        var lines = ShippedContent.Script(story).Lines
+            .Where(l => l.Kind is LineKind.Speech or LineKind.Description or LineKind.Buttons)
+            .Where(l => opening.IsMatch(l.Kind == LineKind.Buttons ? l.Raw[(l.Raw.IndexOf('#') + 1)..] : l.Text))
+            .Select(l => $"line {l.Index}: {l.Raw}");
+        Assert.Empty(lines);
     }
 
     /// <summary>The map jump resumes the location's chapter in the location's story, so both must agree with the scripts.</summary>

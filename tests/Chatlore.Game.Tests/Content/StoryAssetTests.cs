@@ -49,6 +49,17 @@ public sealed class StoryAssetTests
         Assert.True(missing.Count == 0, "Missing content:\n" + string.Join('\n', missing));
     }
 
+    /// <summary>A story's card shows the picture of its first background line, which the card loads by that name.</summary>
+    [Fact]
+    public void Every_story_card_shows_a_cover()
+    {
+        using var game = new GameFixture(contentRoot: ShippedContent.Folder);
+        var bare = game.Hub.storym.Panels.Select((panel, i) => (Story: i + 1, panel))
+            .Where(c => c.panel?.GameObject.Transform.Find("Art/Picture")?.GameObject.GetComponent<Image>()?.Sprite is null)
+            .Select(c => "story " + c.Story);
+        Assert.Empty(bare);
+    }
+
     /// <summary>The cast table and the chat agree on where each portrait is, for all 45 codes and the partner.</summary>
     [Fact]
     public void The_cast_table_names_the_portraits_the_chat_shows()
