@@ -160,7 +160,7 @@ public sealed class ResourceLoaderTests : IDisposable
     {
         private readonly HeadlessTextureFactory _inner = new();
         public int Loads { get; private set; }
-        public Texture? Load(string filePath) { Loads++; return _inner.Load(filePath); }
+        public Texture? Load(string name, Stream png) { Loads++; return _inner.Load(name, png); }
         public Texture FromPixels(string name, int width, int height, byte[] rgba) => _inner.FromPixels(name, width, height, rgba);
         public void Release(Texture texture) => _inner.Release(texture);
     }
@@ -170,7 +170,7 @@ public sealed class ResourceLoaderTests : IDisposable
         private readonly SilentAudioDevice _inner = new();
         public int Loads { get; private set; }
         public bool IsSilent => true;
-        public AudioClip? Load(string filePath) { Loads++; return _inner.Load(filePath); }
+        public AudioClip? Load(string name, string extension, Stream data) { Loads++; return _inner.Load(name, extension, data); }
         public IAudioVoice? Play(AudioClip clip, float volume, bool loop) => null;
         public void Update() { }
         public void Dispose() { }

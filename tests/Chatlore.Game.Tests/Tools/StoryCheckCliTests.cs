@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Chatlore.StoryCheck;
 
 namespace Chatlore.Game.Tests.Tools;
@@ -89,9 +88,6 @@ public sealed class StoryCheckCliTests
 
     private static int StoryScriptProblems(string text) => Chatlore.Game.Story.Script.StoryScript.Parse(text, "x").Problems.Count;
 
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
-
     [Theory]
     [InlineData("device")]
     [InlineData("pipe")]
@@ -109,7 +105,7 @@ public sealed class StoryCheckCliTests
                 _ => Path.Combine(folder, "huge.txt"),
             };
             // A pipe with no writer would never finish opening; an oversized script is a sparse file, cheap to make.
-            if (kind == "pipe") Assert.Equal(0, MakeFifo(path, 0b110_000_000));
+            if (kind == "pipe") NamedPipe.Make(path);
             if (kind == "oversized")
                 using (var file = File.Create(path)) file.SetLength(ScriptFile.MaxBytes + 1);
 
