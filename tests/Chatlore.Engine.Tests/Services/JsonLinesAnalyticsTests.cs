@@ -66,4 +66,22 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         Assert.Contains("'one'", error.Message);
         Assert.Contains(analytics.FilePath, error.Message);
     }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_the_file_is_logged_once_and_never_waited_on()
+    {
+        NamedPipe.Make(_folder.File(JsonLinesAnalytics.FileName));
+        using var analytics = new JsonLinesAnalytics(_folder.Path, new Log(_logSink));
+
+        NamedPipe.WithinSeconds(() =>
+        {
+            analytics.CustomEvent("one");
+            analytics.CustomEvent("two");
+            return 0;
+        });
+
+        var error = Assert.Single(_logSink.Entries);
+        Assert.Contains(analytics.FilePath, error.Message);
+        Assert.Contains("not a regular file but a named pipe", error.Message);
+    }
 }
