@@ -1,4 +1,5 @@
 using Chatlore.Engine;
+using Chatlore.Tests;
 using Microsoft.Data.Sqlite;
 
 namespace Chatlore.Desktop.Tests;
@@ -156,19 +157,19 @@ public sealed class DesktopDataFolderTests : IDisposable
             case "the log file is a named pipe":
                 NamedPipe.Make(log);
                 says = $"The log file '{log}' cannot be used (it is not a regular file but a named pipe (FIFO)); this run logs to the console only";
-                check = () => Assert.True(NamedPipe.IsOne(log));
+                check = () => Assert.Equal(FileKind.Pipe, RegularFile.KindOf(log));
                 break;
             case "the analytics file is a named pipe":
                 var analytics = Path.Combine(Data, JsonLinesAnalytics.FileName);
                 NamedPipe.Make(analytics);
                 says = $"to '{analytics}' (it is not a regular file but a named pipe (FIFO)); events are dropped";
-                check = () => Assert.True(NamedPipe.IsOne(analytics));
+                check = () => Assert.Equal(FileKind.Pipe, RegularFile.KindOf(analytics));
                 break;
             case "a settings record is a named pipe":
                 var record = Path.Combine(Data, Game.Core.CommonAppSettings.NAME + ".json");
                 NamedPipe.Make(record);
                 says = $"The settings file '{record}' could not be read (it is not a regular file but a named pipe (FIFO)); the defaults are used.";
-                check = () => Assert.True(NamedPipe.IsOne(record));
+                check = () => Assert.Equal(FileKind.Pipe, RegularFile.KindOf(record));
                 break;
             default:
                 // A move aside of a damaged save, cut short after its main file.

@@ -59,7 +59,7 @@ public static class RegularFile
     public static byte[] ReadAllBytes(string path, long maxBytes, string? limitFor = null)
     {
         using var stream = OpenRead(path, maxBytes, limitFor);
-        var content = new MemoryStream((int)Math.Min(stream.Length, maxBytes));
+        var content = new MemoryStream((int)Math.Min(stream.Length, Math.Min(maxBytes, Array.MaxLength)));
         var buffer = new byte[81920];
         while (stream.Read(buffer) is var n and > 0)
         {

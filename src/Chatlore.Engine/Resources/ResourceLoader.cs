@@ -69,7 +69,7 @@ public sealed class ResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            why = ": " + e.Message;
+            why = ": " + Reason(e);
         }
         if (texture is null)
         {
@@ -101,7 +101,7 @@ public sealed class ResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            why = ": " + e.Message;
+            why = ": " + Reason(e);
         }
         if (clip is null)
         {
@@ -126,7 +126,7 @@ public sealed class ResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"The text asset '{path}' ({file}) could not be read: {e.Message}.";
+            problem = $"The text asset '{path}' ({file}) could not be read: {Reason(e)}.";
             WarnOnce(path, problem);
             return null;
         }
@@ -145,7 +145,7 @@ public sealed class ResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"The text asset '{path}' ({file}) could not be read: {e.Message}.";
+            problem = $"The text asset '{path}' ({file}) could not be read: {Reason(e)}.";
             WarnOnce(path, problem);
             return null;
         }
@@ -172,7 +172,7 @@ public sealed class ResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            WarnOnce(name, $"The settings file '{file}' could not be read ({e.Message}); the defaults are used.");
+            WarnOnce(name, $"The settings file '{file}' could not be read ({Reason(e)}); the defaults are used.");
             return null;
         }
     }
@@ -209,6 +209,9 @@ public sealed class ResourceLoader
         var full = Path.GetFullPath(Path.Combine(ContentRoot, Path.Combine(segments)));
         return full.StartsWith(_rootWithSeparator, StringComparison.Ordinal) ? full : null;
     }
+
+    /// <summary>What went wrong, to stand inside a sentence of the loader's.</summary>
+    private static string Reason(Exception e) => e.Message.TrimEnd('.');
 
     private void WarnOnce(string path, string message)
     {

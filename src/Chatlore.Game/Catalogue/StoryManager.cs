@@ -151,13 +151,16 @@ public sealed class StoryManager : Component
     /// <summary>Tells the player that a story could not be opened; its button leads back to the story list.</summary>
     public void ShowStoryNotOpened() => panelStoryNotOpened?.SetActive(true);
 
-    /// <summary>The button of that message: back to the story list, opening it when it is not open (at start-up).</summary>
+    /// <summary>
+    /// The button of that message: back to the screen the player asked from (the story list, the map, the save slots),
+    /// or, at start-up over the empty chat, to the story list.
+    /// </summary>
     public void OnStoryNotOpenedOkClick()
     {
-        var sm = GM.gm.sm;
+        var gm = GM.gm;
         panelStoryNotOpened?.SetActive(false);
-        if (sm.mapExpanded) sm.PlayClickSoundOnClick();
-        else sm.OnBottomNavStoriesClick();
+        if (gm.tm.gameView) gm.sm.OnBottomNavStoriesClick();
+        else gm.sm.PlayClickSoundOnClick();
     }
 
     /// <summary>No of the start dialog.</summary>

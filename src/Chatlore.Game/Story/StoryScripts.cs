@@ -32,7 +32,7 @@ public static class StoryScripts
         if (resources.LoadText(AssetPath(story), out problem) is not { } text) return null;
         var script = StoryScript.Parse(text, "story" + story);
         if (script.FirstChapterLabel is not null) return script;
-        problem = $"The script of story {story} ({AssetPath(story)}) has no chapter line (\"%\" and a number), so nothing of it can be played.";
+        problem = $"The script of story {story} ({AssetPath(story)}) " + (string.IsNullOrWhiteSpace(text) ? "is empty." : "has no chapter line (\"%\" and a number), so nothing of it can be played.");
         return null;
     }
 
@@ -59,7 +59,7 @@ public static class StoryScripts
             }
             catch (IOException e)
             {
-                log.Warning($"The story list shows story {story} without its title and cover: its script ({AssetPath(story)}) could not be read: {e.Message}.");
+                log.Warning($"The story list shows story {story} without its title and cover: its script ({AssetPath(story)}) could not be read: {e.Message.TrimEnd('.')}.");
                 return null;
             }
         }

@@ -1,3 +1,4 @@
+using Chatlore.Tests;
 using Xunit;
 
 namespace Chatlore.Engine.Tests.Files;

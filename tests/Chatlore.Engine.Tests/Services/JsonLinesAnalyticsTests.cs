@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Chatlore.Tests;
 using Xunit;
 
 namespace Chatlore.Engine.Tests.Services;

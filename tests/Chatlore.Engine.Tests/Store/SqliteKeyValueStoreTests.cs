@@ -1,3 +1,4 @@
+using Chatlore.Tests;
 using Microsoft.Data.Sqlite;
 using Xunit;
 

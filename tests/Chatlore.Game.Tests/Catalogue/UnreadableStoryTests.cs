@@ -1,4 +1,5 @@
 using Chatlore.Engine;
+using Chatlore.Tests;
 
 namespace Chatlore.Game.Tests.Catalogue;
 
@@ -129,6 +130,11 @@ public sealed class UnreadableStoryTests
         Assert.Equal((5, 1), (game.Hub.storyID, game.Saves.activeSaveProfile));
         Assert.False(game.Hub.tm.gameView);
         Assert.Equal(chat, game.ChatTexts().Take(chat.Count));
+
+        // The message's button leaves the player where they asked from.
+        game.Tap("StoryNotOpenedOkButton").Step(0.5);
+        Assert.Equal((way is "continue" or "restart", way == "map jump", way == "slot load"),
+            (game.Hub.sm.mapExpanded, game.Hub.sm.newMapExpanded, game.Hub.sm.profileExpanded));
     }
 
     [Fact]

@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
 using Xunit;
 
-namespace Chatlore.Engine.Tests;
+namespace Chatlore.Tests;
 
-/// <summary>Makes a named pipe (FIFO): opening one for reading waits until a writer comes, for writing until a reader does.</summary>
+/// <summary>
+/// Named pipes (FIFOs) for the tests of files that are not regular files: opening one for reading waits until a writer
+/// comes, for writing until a reader does. Linked into each test project.
+/// </summary>
 internal static class NamedPipe
 {
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
@@ -15,7 +18,7 @@ internal static class NamedPipe
         return path;
     }
 
-    /// <summary>Runs <paramref name="open"/> and fails, rather than hanging the run, when it waits on the pipe.</summary>
+    /// <summary>Runs <paramref name="open"/> and fails, rather than hanging the run, when it waits on a pipe or a device.</summary>
     public static T WithinSeconds<T>(Func<T> open, int seconds = 10)
     {
         var task = Task.Run(open);
