@@ -137,6 +137,11 @@ public static class DesktopGame
         {
             return new FileLogSink(path);
         }
+        catch (FileRefusedException e)
+        {
+            problem = $"The log file '{path}' cannot be used ({e.Message}); this run logs to the console only. Move it out of the data folder to keep a log.";
+            return null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"The log file '{path}' cannot be opened for writing ({e.Message}); this run logs to the console only. Make the file writable for this user (it may belong to another user, for example after a run with sudo) to keep a log.";

@@ -23,14 +23,24 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public bool IsSilent => false;
 
-    public AudioClip? Load(string filePath)
+    /// <summary>Decodes the sound from memory: Raylib never opens a file itself, so it cannot be handed a pipe or a device.</summary>
+    public AudioClip? Load(string name, string extension, Stream data)
     {
-        if (!File.Exists(filePath)) return null;
-        var sound = LoadSound(filePath);
+        var wave = LoadWaveFromMemory(extension, StreamBytes.ReadAll(data));
+        if (!IsWaveValid(wave)) return null;
+        Sound sound;
+        try
+        {
+            sound = LoadSoundFromWave(wave);
+        }
+        finally
+        {
+            UnloadWave(wave);
+        }
         if (!IsSoundValid(sound)) return null;
         _clips.Add(sound);
         var rate = sound.Stream.SampleRate == 0 ? 1 : sound.Stream.SampleRate;
-        return new AudioClip(Path.GetFileNameWithoutExtension(filePath), (double)sound.FrameCount / rate, sound);
+        return new AudioClip(name, (double)sound.FrameCount / rate, sound);
     }
 
     public IAudioVoice? Play(AudioClip clip, float volume, bool loop)

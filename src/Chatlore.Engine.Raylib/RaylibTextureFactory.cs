@@ -7,13 +7,23 @@ namespace Chatlore.Engine.Raylib;
 /// <summary>Uploads pictures to the GPU; a texture's handle is its <see cref="Texture2D"/>.</summary>
 public sealed class RaylibTextureFactory : ITextureFactory
 {
-    public Texture? Load(string filePath)
+    /// <summary>Decodes the PNG from memory: Raylib never opens a file itself, so it cannot be handed a pipe or a device.</summary>
+    public Texture? Load(string name, Stream png)
     {
-        if (!File.Exists(filePath)) return null;
-        var handle = LoadTexture(filePath);
+        var image = LoadImageFromMemory(".png", StreamBytes.ReadAll(png));
+        if (!IsImageValid(image)) return null;
+        Texture2D handle;
+        try
+        {
+            handle = LoadTextureFromImage(image);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
         if (handle.Id == 0) return null;
         Smooth(handle);
-        return new Texture(Path.GetFileNameWithoutExtension(filePath), handle.Width, handle.Height, handle);
+        return new Texture(name, handle.Width, handle.Height, handle);
     }
 
     public unsafe Texture FromPixels(string name, int width, int height, byte[] rgba)

@@ -73,7 +73,7 @@ public static class StoryCheckCli
             "Plays each FILE without a player and prints each checker's log lines, then one summary line per file.\n" +
             "Script problems are printed as FILE:LINE: problem, lines counted from 1 as editors show them;\n" +
             "line positions in the checkers' log lines count from 0 (an editor's line 1 is position 0).\n" +
-            $"Only regular files of at most {ScriptFile.MaxBytes:N0} bytes are read.\n" +
+            $"Only regular files of UTF-8 text of at most {ScriptFile.MaxBytes:N0} bytes are read.\n" +
             "Exit codes: 0 every file is clean, 1 a script problem or a checker fault, 2 bad usage, a file that\n" +
             "cannot be read or is refused, or an unexpected error.\n" +
             "Example: storycheck --checker random --runs 500 --seed 7 content/stories/story1.txt")

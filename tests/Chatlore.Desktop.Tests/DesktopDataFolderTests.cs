@@ -1,4 +1,5 @@
 using Chatlore.Engine;
+using Chatlore.Tests;
 using Microsoft.Data.Sqlite;
 
 namespace Chatlore.Desktop.Tests;
@@ -40,6 +41,8 @@ public sealed class DesktopDataFolderTests : IDisposable
         "the save is a folder",
         "the save's write-ahead log is a folder",
         "the lock file is a folder",
+        "the save is a named pipe",
+        "the save's write-ahead log is a named pipe",
     };
 
     /// <summary>Lays out the case; returns whether it needs a user who is not root, the path the message names and what it says.</summary>
@@ -69,6 +72,14 @@ public sealed class DesktopDataFolderTests : IDisposable
             case "the lock file is a folder":
                 Directory.CreateDirectory(Db + ".lock");
                 return (false, Db + ".lock", "is a folder");
+            case "the save is a named pipe":
+                Directory.CreateDirectory(Data);
+                NamedPipe.Make(Db);
+                return (false, Db, "is a named pipe (FIFO)");
+            case "the save's write-ahead log is a named pipe":
+                SavedGame();
+                NamedPipe.Make(Db + "-wal");
+                return (false, Db + "-wal", "is a named pipe (FIFO)");
         }
         throw new ArgumentException(what);
     }
@@ -106,6 +117,9 @@ public sealed class DesktopDataFolderTests : IDisposable
         "the log file may not be written",
         "the save's table is a view",
         "a write-ahead log with no save beside it",
+        "the log file is a named pipe",
+        "the analytics file is a named pipe",
+        "a settings record is a named pipe",
     };
 
     [Theory]
@@ -139,6 +153,23 @@ public sealed class DesktopDataFolderTests : IDisposable
                 var original = File.ReadAllBytes(Db);
                 says = "is damaged";
                 check = () => Assert.Equal(original, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Data, "chatlore.db.corrupt-*"))));
+                break;
+            case "the log file is a named pipe":
+                NamedPipe.Make(log);
+                says = $"The log file '{log}' cannot be used (it is not a regular file but a named pipe (FIFO)); this run logs to the console only";
+                check = () => Assert.Equal(FileKind.Pipe, RegularFile.KindOf(log));
+                break;
+            case "the analytics file is a named pipe":
+                var analytics = Path.Combine(Data, JsonLinesAnalytics.FileName);
+                NamedPipe.Make(analytics);
+                says = $"to '{analytics}' (it is not a regular file but a named pipe (FIFO)); events are dropped";
+                check = () => Assert.Equal(FileKind.Pipe, RegularFile.KindOf(analytics));
+                break;
+            case "a settings record is a named pipe":
+                var record = Path.Combine(Data, Game.Core.CommonAppSettings.NAME + ".json");
+                NamedPipe.Make(record);
+                says = $"The settings file '{record}' could not be read (it is not a regular file but a named pipe (FIFO)); the defaults are used.";
+                check = () => Assert.Equal(FileKind.Pipe, RegularFile.KindOf(record));
                 break;
             default:
                 // A move aside of a damaged save, cut short after its main file.

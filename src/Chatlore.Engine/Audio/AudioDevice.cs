@@ -18,8 +18,11 @@ public interface IAudioDevice : IDisposable
     /// <summary>True for a device that makes no sound (no audio hardware, headless runs).</summary>
     bool IsSilent { get; }
 
-    /// <summary>Loads a sound file (WAV or OGG); null when it cannot be read.</summary>
-    AudioClip? Load(string filePath);
+    /// <summary>
+    /// Loads a sound (<paramref name="extension"/> ".wav" or ".ogg") from a regular file the resource loader has
+    /// opened, within its size limit, and checked (a WAV's header reads); null when it cannot be read.
+    /// </summary>
+    AudioClip? Load(string name, string extension, Stream data);
 
     /// <summary>Starts one independent voice of a clip; null when the device cannot play it.</summary>
     IAudioVoice? Play(AudioClip clip, float volume, bool loop);
@@ -40,34 +43,18 @@ public interface IAudioVoice
 /// <summary>The device used when none opens: silent, and reads clip lengths from WAV headers so clips still end on time.</summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
+    /// <summary>What an OGG clip lasts here: its length would need decoding it.</summary>
+    public const double OggLength = 1;
+
     public bool IsSilent => true;
-    public AudioClip? Load(string filePath) => File.Exists(filePath) ? new AudioClip(Path.GetFileNameWithoutExtension(filePath), WavLength(filePath)) : null;
+
+    public AudioClip? Load(string name, string extension, Stream data)
+    {
+        if (extension != ".wav") return new AudioClip(name, OggLength);
+        return WavHeader.Length(data, out _) is { } length ? new AudioClip(name, length) : null;
+    }
+
     public IAudioVoice? Play(AudioClip clip, float volume, bool loop) => null;
     public void Update() { }
     public void Dispose() { }
-
-    /// <summary>Seconds of a PCM WAV file from its header; 1 s when the header cannot be read.</summary>
-    public static double WavLength(string path)
-    {
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < 44 || bytes[0] != 'R' || bytes[8] != 'W') return 1;
-            var byteRate = BitConverter.ToInt32(bytes, 28);
-            // Walk the chunks to find "data".
-            var pos = 12;
-            while (pos + 8 <= bytes.Length)
-            {
-                var size = BitConverter.ToInt32(bytes, pos + 4);
-                if (bytes[pos] == 'd' && bytes[pos + 1] == 'a' && bytes[pos + 2] == 't' && bytes[pos + 3] == 'a')
-                    return byteRate > 0 ? (double)size / byteRate : 1;
-                pos += 8 + size + (size & 1);
-            }
-            return 1;
-        }
-        catch (IOException)
-        {
-            return 1;
-        }
-    }
 }

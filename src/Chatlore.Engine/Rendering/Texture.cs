@@ -23,11 +23,11 @@ public readonly record struct Thickness(float Left, float Top, float Right, floa
     public static Thickness All(float v) => new(v, v, v, v);
 }
 
-/// <summary>Makes textures from image files or pixels; the window backend uploads them to the GPU.</summary>
+/// <summary>Makes textures from PNG files or pixels; the window backend uploads them to the GPU.</summary>
 public interface ITextureFactory
 {
-    /// <summary>Loads an image file (PNG); null when it cannot be read.</summary>
-    Texture? Load(string filePath);
+    /// <summary>Loads a PNG from a regular file the resource loader has opened within its size limit; null when it cannot be read.</summary>
+    Texture? Load(string name, Stream png);
 
     /// <summary>A texture from RGBA pixels, row by row from the top.</summary>
     Texture FromPixels(string name, int width, int height, byte[] rgba);

@@ -5,10 +5,21 @@ namespace Chatlore.Engine;
 /// <summary>
 /// Loads assets by path from the content folder: sprites from "Images/…", clips from "Audio/…", text assets and
 /// settings records. Paths carry no extension; the loader finds the file. A missing or unreadable asset logs a
-/// warning naming the path (once per path) and the caller gets null, never an exception.
+/// warning naming the path (once per path) and the caller gets null, never an exception. Only regular files are read
+/// (<see cref="RegularFile"/>: a pipe or a device where an asset belongs would stop the game), each kind up to a size
+/// limit, so a damaged or foreign file can never take the game's memory.
 /// </summary>
 public sealed class ResourceLoader
 {
+    /// <summary>The most read of a text asset: the story scripts are the largest, and the story checker's limit holds.</summary>
+    public const long MaxTextBytes = 8 * 1024 * 1024;
+    /// <summary>The most read of a JSON file (settings records, earlier messages); the shipped ones are at most a few KB.</summary>
+    public const long MaxJsonBytes = 1024 * 1024;
+    /// <summary>The most read of a picture; the shipped ones are at most about 100 KB.</summary>
+    public const long MaxPictureBytes = 16 * 1024 * 1024;
+    /// <summary>The most read of a sound: some minutes of CD-quality WAV; the shipped ones are at most about 0.5 MB.</summary>
+    public const long MaxSoundBytes = 64 * 1024 * 1024;
+
     private readonly Log _log;
     private readonly ITextureFactory _textures;
     private readonly IAudioDevice _audio;
@@ -48,10 +59,21 @@ public sealed class ResourceLoader
     public Sprite? LoadSprite(string path)
     {
         if (_sprites.TryGetValue(path, out var cached)) return cached;
-        if (Find(path, [".png"], "sprite") is not { } file) return null;
-        if (_textures.Load(file) is not { } texture)
+        if (Find(path, [".png"], "sprite", out _) is not { } file) return null;
+        Texture? texture = null;
+        var why = "";
+        try
         {
-            WarnOnce(path, $"The sprite '{path}' ({file}) could not be read; nothing is shown for it.");
+            using var png = RegularFile.OpenRead(file, MaxPictureBytes, "a picture");
+            texture = _textures.Load(Path.GetFileNameWithoutExtension(file), png);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = ": " + Reason(e);
+        }
+        if (texture is null)
+        {
+            WarnOnce(path, $"The sprite '{path}' ({file}) could not be read{why}; nothing is shown for it.");
             return null;
         }
         var sprite = Sprite.Whole(texture);
@@ -63,27 +85,68 @@ public sealed class ResourceLoader
     public AudioClip? LoadClip(string path)
     {
         if (_clips.TryGetValue(path, out var cached)) return cached;
-        if (Find(path, [".wav", ".ogg"], "sound") is not { } file) return null;
-        if (_audio.Load(file) is not { } clip)
+        if (Find(path, [".wav", ".ogg"], "sound", out _) is not { } file) return null;
+        AudioClip? clip = null;
+        var why = "";
+        try
         {
-            WarnOnce(path, $"The sound '{path}' ({file}) could not be read; it stays silent.");
+            using var sound = RegularFile.OpenRead(file, MaxSoundBytes, "a sound");
+            var extension = Path.GetExtension(file);
+            if (extension == ".wav" && WavHeader.Length(sound, out var problem) is null) why = ": " + problem;
+            else
+            {
+                sound.Position = 0;
+                clip = _audio.Load(Path.GetFileNameWithoutExtension(file), extension, sound);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = ": " + Reason(e);
+        }
+        if (clip is null)
+        {
+            WarnOnce(path, $"The sound '{path}' ({file}) could not be read{why}; it stays silent.");
             return null;
         }
         _clips[path] = clip;
         return clip;
     }
 
-    /// <summary>The text of a .txt, .md or .json file, or of a file without extension.</summary>
-    public string? LoadText(string path)
+    /// <summary>The text of a .txt, .md or .json file, or of a file without extension (UTF-8, <see cref="TextFile"/>).</summary>
+    public string? LoadText(string path) => LoadText(path, out _);
+
+    /// <summary>As <see cref="LoadText(string)"/>, with what went wrong when it gives null (logged once per path as well).</summary>
+    public string? LoadText(string path, out string problem)
     {
-        if (Find(path, [".txt", ".md", ".json", ""], "text asset") is not { } file) return null;
+        if (Find(path, [".txt", ".md", ".json", ""], "text asset", out problem) is not { } file) return null;
         try
         {
-            return File.ReadAllText(file);
+            var json = Path.GetExtension(file) == ".json";
+            return TextFile.Read(file, json ? MaxJsonBytes : MaxTextBytes, json ? "a JSON file" : "a text asset");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            WarnOnce(path, $"The text asset '{path}' ({file}) could not be read: {e.Message}");
+            problem = $"The text asset '{path}' ({file}) could not be read: {Reason(e)}.";
+            WarnOnce(path, problem);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A reader of a text asset's lines, for a caller that needs only its first lines; null with what went wrong
+    /// (logged once per path). Its lines throw <see cref="FileRefusedException"/> where the file is not UTF-8 text.
+    /// </summary>
+    public TextReader? OpenText(string path, out string problem)
+    {
+        if (Find(path, [".txt", ".md", ""], "text asset", out problem) is not { } file) return null;
+        try
+        {
+            return TextFile.OpenReader(file, MaxTextBytes, "a text asset");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"The text asset '{path}' ({file}) could not be read: {Reason(e)}.";
+            WarnOnce(path, problem);
             return null;
         }
     }
@@ -95,11 +158,10 @@ public sealed class ResourceLoader
     public T? LoadSettings<T>(string name) where T : class
     {
         var own = _settingsFolder is not null && Resolve(name) is not null ? Path.Combine(_settingsFolder, name + ".json") : null;
-        if ((own is not null && File.Exists(own) ? own : Find(name, [".json"], "settings file")) is not { } file) return null;
+        if ((own is not null && RegularFile.KindOf(own) != FileKind.Missing ? own : Find(name, [".json"], "settings file", out _)) is not { } file) return null;
         try
         {
-            using var stream = File.OpenRead(file);
-            var settings = JsonSerializer.Deserialize<T>(stream, _json);
+            var settings = JsonSerializer.Deserialize<T>(RegularFile.ReadAllBytes(file, MaxJsonBytes, "a settings file"), _json);
             if (settings is null) WarnOnce(name, $"The settings file '{file}' holds no {typeof(T).Name}; the defaults are used.");
             return settings;
         }
@@ -110,28 +172,32 @@ public sealed class ResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            WarnOnce(name, $"The settings file '{file}' could not be read ({e.Message}); the defaults are used.");
+            WarnOnce(name, $"The settings file '{file}' could not be read ({Reason(e)}); the defaults are used.");
             return null;
         }
     }
 
     /// <summary>
-    /// The existing file for <paramref name="path"/> with the first extension that matches, or null (with a warning)
-    /// when the path is not a plain relative path inside the content folder or no file exists.
+    /// The path for <paramref name="path"/> with the first extension at which anything stands (a file, or a folder or
+    /// pipe that reading then refuses), or null (with a warning, also given in <paramref name="problem"/>) when the
+    /// path is not a plain relative path inside the content folder or nothing is there.
     /// </summary>
-    private string? Find(string path, ReadOnlySpan<string> extensions, string what)
+    private string? Find(string path, ReadOnlySpan<string> extensions, string what, out string problem)
     {
+        problem = "";
         if (Resolve(path) is not { } basePath)
         {
-            WarnOnce(path, $"The {what} path '{path}' is refused: assets load only by a relative path inside '{ContentRoot}'.");
+            problem = $"The {what} path '{path}' is refused: assets load only by a relative path inside '{ContentRoot}'.";
+            WarnOnce(path, problem);
             return null;
         }
         foreach (var ext in extensions)
         {
             var file = basePath + ext;
-            if (File.Exists(file)) return file;
+            if (RegularFile.KindOf(file) != FileKind.Missing) return file;
         }
-        WarnOnce(path, $"The {what} '{path}' is missing from '{ContentRoot}'; nothing is loaded for it.");
+        problem = $"The {what} '{path}' is missing from '{ContentRoot}'; nothing is loaded for it.";
+        WarnOnce(path, problem);
         return null;
     }
 
@@ -143,6 +209,9 @@ public sealed class ResourceLoader
         var full = Path.GetFullPath(Path.Combine(ContentRoot, Path.Combine(segments)));
         return full.StartsWith(_rootWithSeparator, StringComparison.Ordinal) ? full : null;
     }
+
+    /// <summary>What went wrong, to stand inside a sentence of the loader's.</summary>
+    private static string Reason(Exception e) => e.Message.TrimEnd('.');
 
     private void WarnOnce(string path, string message)
     {

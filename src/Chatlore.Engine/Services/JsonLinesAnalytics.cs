@@ -70,7 +70,8 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // A pipe or a device in the file's place is refused, never waited on.
+        return RegularFile.OpenAppend(FilePath);
     }
 
     private void WriteLine(string name, IReadOnlyDictionary<string, object?>? parameters)

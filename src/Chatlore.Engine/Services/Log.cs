@@ -67,10 +67,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
 
+    /// <exception cref="FileRefusedException">Something other than a regular file (a folder, a pipe) stands at <paramref name="path"/>.</exception>
     public FileLogSink(string path)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _writer = new StreamWriter(RegularFile.OpenAppend(path)) { AutoFlush = true };
     }
 
     public void Write(in LogEntry entry)

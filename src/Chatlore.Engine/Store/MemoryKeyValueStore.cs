@@ -10,6 +10,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>A copy of every key and value, for a test to compare before and after.</summary>
+    public Dictionary<string, object> Snapshot() => new(_values, StringComparer.Ordinal);
+
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(Checked(key), out var v) && v is int i ? i : defaultValue;
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(Checked(key), out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => _values.ContainsKey(Checked(key));

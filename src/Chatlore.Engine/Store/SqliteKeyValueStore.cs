@@ -11,7 +11,7 @@ namespace Chatlore.Engine;
 /// While open, the store holds an exclusive lock file beside the database and keeps SQLite in exclusive locking mode,
 /// so a second running copy of the game gets <see cref="StoreLockedException"/> and never touches the file.
 /// A file that is not a valid database, or whose table is not the store's, is moved aside with its side files (kept,
-/// never deleted) and the store starts empty. A store the user cannot mend by playing on (a folder where a file belongs,
+/// never deleted) and the store starts empty. A store the user cannot mend by playing on (a folder or a pipe where a file belongs,
 /// files or a data folder this user may not write, a full disk) throws <see cref="StoreUnusableException"/>.
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
@@ -63,7 +63,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _log = log;
         _afterEachMoveAside = afterEachMoveAside;
         FilePath = Path.GetFullPath(filePath);
-        StoreFiles.CheckNoFolders(FilePath);
+        StoreFiles.CheckOnlyFiles(FilePath);
         CreateFolder(Path.GetDirectoryName(FilePath)!);
         _lock = AcquireLock(FilePath);
         try

@@ -16,13 +16,32 @@ internal static class StoreFiles
 
     public static string LockPath(string dbPath) => dbPath + ".lock";
 
-    /// <summary>Throws <see cref="StoreUnusableException"/> when a folder stands where one of the store's files belongs.</summary>
-    public static void CheckNoFolders(string dbPath)
+    /// <summary>
+    /// Throws <see cref="StoreUnusableException"/> when anything but a regular file (a folder, a named pipe, a device)
+    /// stands where one of the store's files belongs: SQLite would fail on a folder and wait for ever on a pipe.
+    /// </summary>
+    public static void CheckOnlyFiles(string dbPath)
     {
         foreach (var path in AllPaths(dbPath))
-            if (Directory.Exists(path))
-                throw new StoreUnusableException(path,
-                    $"'{path}' is a folder, but the game keeps a file of its save there. Move that folder out of the data folder, then start the game again.");
+            if (RegularFile.KindOf(path) is not (FileKind.Missing or FileKind.Regular or FileKind.Unknown) and var kind)
+                throw NotAFile(path, kind);
+    }
+
+    private static StoreUnusableException NotAFile(string path, FileKind kind, Exception? inner = null) =>
+        new(path, $"'{path}' is {kind.Describe()}, but the game keeps a file of its save there. Move {(kind == FileKind.Folder ? "that folder" : "it")} out of the data folder, then start the game again.", inner);
+
+    /// <summary>Opens one of the store's files for a look at its first bytes; anything but a regular file is unusable.</summary>
+    private static FileStream OpenToRead(string path)
+    {
+        try
+        {
+            return RegularFile.OpenRead(path);
+        }
+        catch (FileRefusedException e)
+        {
+            // Swapped for a pipe or a folder since the check at open.
+            throw NotAFile(path, RegularFile.KindOf(path) is var kind and not (FileKind.Missing or FileKind.Regular) ? kind : FileKind.Unknown, e);
+        }
     }
 
     /// <summary>
@@ -64,7 +83,7 @@ internal static class StoreFiles
     public static bool MayBeDatabase(string dbPath)
     {
         if (!File.Exists(dbPath)) return true;
-        using var f = new FileStream(dbPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var f = OpenToRead(dbPath);
         if (f.Length == 0) return true;
         Span<byte> header = stackalloc byte[16];
         return f.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.SequenceEqual("SQLite format 3\0"u8);
@@ -77,7 +96,7 @@ internal static class StoreFiles
     {
         var wal = dbPath + "-wal";
         if (!File.Exists(wal)) return false;
-        using var f = new FileStream(wal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var f = OpenToRead(wal);
         if (f.Length == 0) return false;
         Span<byte> magic = stackalloc byte[4];
         if (f.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false) < magic.Length) return true;

@@ -4,7 +4,7 @@ namespace Chatlore.Game.Catalogue;
 
 /// <summary>
 /// Builds the catalogue's dialogs on the shell's dialog layer: the start and the continue dialog of a story card
-/// (held by the UI shell) and the jump dialog of the location map.
+/// (held by the UI shell), the message that a story could not be opened, and the jump dialog of the location map.
 /// </summary>
 public static class CatalogueDialogsView
 {
@@ -12,6 +12,8 @@ public static class CatalogueDialogsView
     public const string StartMessage = "The chapter begins from its very first message.";
     public const string ContinueTitle = "Continue this chapter?";
     public const string ContinueMessage = "Pick up where this save slot left off, or restart the chapter from its beginning.";
+    public const string NotOpenedTitle = "This chapter could not be opened";
+    public const string NotOpenedMessage = "Its story file is missing or damaged, so it cannot be played. Your progress is kept: pick another chapter for now.";
     /// <summary>Three buttons share the dialog's foot.</summary>
     private const float NarrowButtonWidth = 250;
 
@@ -31,6 +33,10 @@ public static class CatalogueDialogsView
             DialogsView.Button(scene, resume, "ContinueStoryYesButton", "CONTINUE", 1, storym.OnStorySelectButtonYesClick)])
             button.RectTransform.SizeDelta = new(NarrowButtonWidth, ShellLook.ButtonHeight);
         sm.panelContinueStory = resume.Shade;
+
+        var notOpened = DialogsView.Dialog(scene, layer, "PanelStoryNotOpened", NotOpenedTitle, NotOpenedMessage);
+        DialogsView.Button(scene, notOpened, "StoryNotOpenedOkButton", "OK", 0.5f, storym.OnStoryNotOpenedOkClick);
+        storym.panelStoryNotOpened = notOpened.Shade;
 
         var jump = DialogsView.Dialog(scene, layer, "PanelMapLocation", "", gm.newLocation);
         DialogsView.Button(scene, jump, "MapLocationCloseButton", "CANCEL", 0, mm.OnMapMainStoryLocationCloseClick, quiet: true);

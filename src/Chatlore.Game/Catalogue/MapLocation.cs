@@ -45,6 +45,12 @@ public sealed class MapLocation : Component
         var savem = gm.savem;
         var store = Game.Store;
         var (sid, ch) = (mapLocationStoryID, mapLocationChapterInt);
+        // A story that cannot be opened is told, and the player stays on the map with nothing changed.
+        if (!gm.tm.PrepareScript(sid))
+        {
+            gm.storym.ShowStoryNotOpened();
+            return;
+        }
         var p = savem.activeSaveProfile;
         if (SaveGameManager.IsSlot(p))
         {

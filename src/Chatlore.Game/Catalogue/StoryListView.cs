@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Chatlore.Engine;
-using Chatlore.Game.Story.Script;
 
 namespace Chatlore.Game.Catalogue;
 
@@ -37,7 +36,7 @@ public static class StoryListView
     {
         var panel = card.AddComponent<StoryPanel>();
         panel.storyNumber = story;
-        var (title, art) = ReadScriptHead(scene.Game.Resources, story);
+        var (title, art) = CardHead(scene.Game, story);
         BuildArt(scene, card, art);
 
         var info = BottomRow(scene, "Info", card, 0, InfoHeight, 0);
@@ -134,12 +133,15 @@ public static class StoryListView
         foreach (var go in (GameObject[])[guide, bubble, close]) go.SetActive(false);
     }
 
-    /// <summary>The story's title (its script's first line) and the picture of its first background, if the script is there.</summary>
-    private static (string Title, string? Art) ReadScriptHead(ResourceLoader resources, int story)
+    /// <summary>
+    /// The story's title (its script's first line, else "Chapter n") and the picture of its first background, read from
+    /// the script's first lines only: the whole script is read when the story is played.
+    /// </summary>
+    private static (string Title, string? Art) CardHead(Engine.Game game, int story)
     {
-        if (StoryScripts.Load(resources, story) is not { } script || script.TextLines.Count == 0) return ("Chapter " + story, null);
-        var background = script.Lines.FirstOrDefault(l => l.Kind == LineKind.BackgroundImage)?.Text;
-        return (script.TextLines[0].Trim(), background is { Length: > 0 } ? "Images/Backgrounds/" + background : null);
+        var head = StoryScripts.ReadHead(game.Resources, game.Log, story);
+        var title = head is { Title.Length: > 0 } ? head.Title : "Chapter " + story.ToString(CultureInfo.InvariantCulture);
+        return (title, head?.Background is { } background ? "Images/Backgrounds/" + background : null);
     }
 
     /// <summary>The story's scenery over the card's upper part, cropped to it, with the card's colour fading in below.</summary>

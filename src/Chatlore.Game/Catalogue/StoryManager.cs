@@ -27,6 +27,9 @@ public sealed class StoryManager : Component
     /// <summary>The story whose card was tapped last; the dialogs' buttons act on it.</summary>
     public int storyPanelOpenedFromID;
 
+    /// <summary>The message that a story's script could not be opened, with its button back to the story list.</summary>
+    public GameObject? panelStoryNotOpened;
+
     /// <summary>The cards in story order; an unset card is null.</summary>
     public StoryPanel?[] Panels =>
         [story1Panel, story2Panel, story3Panel, story4Panel, story5Panel, story6Panel, story7Panel, story8Panel, story9Panel, story10Panel, story11Panel];
@@ -93,6 +96,7 @@ public sealed class StoryManager : Component
         var gm = GM.gm;
         var id = storyPanelOpenedFromID;
         gm.sm.PlayClickSoundOnClick();
+        if (!CanOpen(id)) return;
         WritePlayedStory(id);
         gm.sm.panelLoadStory?.SetActive(false);
         gm.sm.panelContinueStory?.SetActive(false);
@@ -114,6 +118,7 @@ public sealed class StoryManager : Component
         var savem = gm.savem;
         var id = storyPanelOpenedFromID;
         gm.sm.PlayClickSoundOnClick();
+        if (!CanOpen(id)) return;
         WritePlayedStory(id);
         gm.sm.panelContinueStory?.SetActive(false);
         gm.storyID = id;
@@ -127,6 +132,35 @@ public sealed class StoryManager : Component
         CloseChooser();
         gm.mm.LoadNewStory();
         Game.Analytics.CustomEvent("chapter" + id + "_restarted");
+    }
+
+    /// <summary>
+    /// Whether story <paramref name="id"/> can be played (its script is read for the chat). When it cannot, the start
+    /// and continue dialogs close and the player is told, back on the story list; the caller changes nothing.
+    /// </summary>
+    private bool CanOpen(int id)
+    {
+        var gm = GM.gm;
+        if (!SaveGameManager.IsStory(id) || gm.tm.PrepareScript(id)) return true;
+        gm.sm.panelLoadStory?.SetActive(false);
+        gm.sm.panelContinueStory?.SetActive(false);
+        ShowStoryNotOpened();
+        return false;
+    }
+
+    /// <summary>Tells the player that a story could not be opened; its button leads back to the story list.</summary>
+    public void ShowStoryNotOpened() => panelStoryNotOpened?.SetActive(true);
+
+    /// <summary>
+    /// The button of that message: back to the screen the player asked from (the story list, the map, the save slots),
+    /// or, at start-up over the empty chat, to the story list.
+    /// </summary>
+    public void OnStoryNotOpenedOkClick()
+    {
+        var gm = GM.gm;
+        panelStoryNotOpened?.SetActive(false);
+        if (gm.tm.gameView) gm.sm.OnBottomNavStoriesClick();
+        else gm.sm.PlayClickSoundOnClick();
     }
 
     /// <summary>No of the start dialog.</summary>

@@ -67,6 +67,13 @@ public sealed partial class SaveGameManager
         var sm = gm.sm;
         sm.PlayClickSoundOnClick();
         var p = loadPanelOpenedFromID;
+        // A slot whose story cannot be opened is not loaded: the player is told and stays on the profile.
+        if (IsSlot(p) && !gm.tm.PrepareScript(Store.GetInt(SlotPlayedStoryKey(p), PLAYED_STORY_DEF)))
+        {
+            sm.panelLoadSaveGame?.SetActive(false);
+            gm.storym.ShowStoryNotOpened();
+            return;
+        }
         if (IsSlot(p))
         {
             Store.SetInt(ACTIVE_SAVE_PROFILE, p);

@@ -14,11 +14,16 @@ public sealed partial class TextBoxManager
     public void RunStartStep()
     {
         var gm = GM.gm;
-        LoadStoryScript();
+        var opened = LoadStoryScript();
         BuildPreviousMessages();
         calls.LoadSkillLvl();
 
-        if (savedChapter == 0)
+        if (!opened)
+        {
+            // Nothing is begun or resumed, so nothing is written: the story stays where the player left it.
+            gm.storym.ShowStoryNotOpened();
+        }
+        else if (savedChapter == 0)
         {
             var store = Game.Store;
             if (store.GetInt(gm.savem.GIVE_START_GEMS_POTIONS, gm.savem.GIVE_START_GEMS_POTIONS_DEF) != 0)
@@ -55,30 +60,54 @@ public sealed partial class TextBoxManager
     /// <summary>The three starting items of a first start, one of each kind.</summary>
     private static readonly string[] StartingItems = [SaveGameManager.ItemCountKey(100), SaveGameManager.ItemCountKey(200), SaveGameManager.ItemCountKey(300)];
 
+    /// <summary>The script read by <see cref="PrepareScript"/> for the next start step of its story.</summary>
+    private (int Story, StoryScript Script)? _prepared;
+
     /// <summary>
-    /// Loads the script of <c>GM.storyID</c>. An id outside 1 to 11, or a story whose script is missing, plays story 1
-    /// from story 1's own saved chapter, so the other story's keys never get story 1's lines.
+    /// Reads the script of <paramref name="story"/> (story 1 for an id outside the stories) for the next start step, so
+    /// a story that cannot be opened is found before the caller changes anything, and its script is read once.
+    /// False when it cannot be opened (logged).
     /// </summary>
-    private void LoadStoryScript()
+    public bool PrepareScript(int story)
+    {
+        var id = StoryScripts.IsStoryId(story) ? story : StoryScripts.FirstStory;
+        _prepared = null;
+        if (StoryScripts.Open(Game.Resources, id, out var problem) is not { } script)
+        {
+            Log.Error($"Story {id} could not be opened: {problem} The player is told so and stays on the story list; nothing is changed.");
+            return false;
+        }
+        _prepared = (id, script);
+        return true;
+    }
+
+    /// <summary>
+    /// Loads the script of <c>GM.storyID</c> (the one <see cref="PrepareScript"/> read, when it read that story). An id
+    /// outside 1 to 11 plays story 1 from story 1's own saved chapter, so the other story's keys never get story 1's
+    /// lines. False when the script cannot be opened: the chat keeps what it had and the caller tells the player.
+    /// </summary>
+    private bool LoadStoryScript()
     {
         var gm = GM.gm;
         var id = gm.storyID;
-        if (StoryScripts.IsStoryId(id) && StoryScripts.Load(Game.Resources, id) is { } own)
+        if (!StoryScripts.IsStoryId(id))
         {
-            UseScript(own);
-            return;
+            var chapter = Game.Store.GetInt(SaveGameManager.SlotStoryChapterKey(calls.ActiveSaveProfile, 1), 0);
+            Log.Warning($"Story {id} is no story; playing story 1 from its saved chapter {chapter} instead.");
+            gm.storyID = id = StoryScripts.FirstStory;
+            savedChapter = chapter;
+            currentChapter = chapter;
         }
-        if (StoryScripts.Load(Game.Resources, 1) is not { } first)
+        var prepared = _prepared is { } p && p.Story == id ? p.Script : null;
+        _prepared = null;
+        var problem = "";
+        if ((prepared ?? StoryScripts.Open(Game.Resources, id, out problem)) is not { } loaded)
         {
-            Log.Error($"No script for story {id} nor for story 1 ({StoryScripts.AssetPath(1)}); the chat keeps the lines it had.");
-            return;
+            Log.Error($"Story {id} could not be opened: {problem} The player is told so and the story list opens; the saved story and chapter are kept.");
+            return false;
         }
-        var chapter = Game.Store.GetInt(SaveGameManager.SlotStoryChapterKey(calls.ActiveSaveProfile, 1), 0);
-        Log.Warning($"Story {id} has no script ({(StoryScripts.IsStoryId(id) ? StoryScripts.AssetPath(id) : "no such story")}); playing story 1 from its saved chapter {chapter} instead.");
-        gm.storyID = 1;
-        savedChapter = chapter;
-        currentChapter = chapter;
-        UseScript(first);
+        UseScript(loaded);
+        return true;
     }
 
     /// <summary>Makes <paramref name="loaded"/> the script the chat plays.</summary>

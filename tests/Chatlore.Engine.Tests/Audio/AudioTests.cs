@@ -21,7 +21,7 @@ public sealed class AudioTests
         public readonly List<(string Clip, Voice Voice)> Voices = new();
         public bool Throw;
         public bool IsSilent => false;
-        public AudioClip? Load(string filePath) => null;
+        public AudioClip? Load(string name, string extension, Stream data) => null;
         public IAudioVoice? Play(AudioClip clip, float volume, bool loop)
         {
             if (Throw) throw new IOException("device lost");

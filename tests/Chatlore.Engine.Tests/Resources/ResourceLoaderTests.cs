@@ -1,3 +1,4 @@
+using Chatlore.Tests;
 using Xunit;
 
 namespace Chatlore.Engine.Tests.Resources;
@@ -124,6 +125,90 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.Contains("line 2", warning);
     }
 
+    public static TheoryData<string, string> Refused => new()
+    {
+        { "sprite", "a named pipe" },
+        { "sound", "a named pipe" },
+        { "text", "a named pipe" },
+        { "settings", "a named pipe" },
+        { "own settings", "a named pipe" },
+        { "sprite", "too large" },
+        { "sound", "too large" },
+        { "settings", "too large" },
+        { "text", "not UTF-8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void An_asset_that_is_not_a_regular_file_within_its_limit_gives_null_and_a_warning_naming_the_file(string kind, string what)
+    {
+        var (file, limit) = kind switch
+        {
+            "sprite" => ("content/Images/Odd.png", ResourceLoader.MaxPictureBytes),
+            "sound" => ("content/Audio/Odd.wav", ResourceLoader.MaxSoundBytes),
+            "text" => ("content/Texts/Odd.txt", ResourceLoader.MaxTextBytes),
+            "own settings" => ("data/Economy.json", ResourceLoader.MaxJsonBytes),
+            _ => ("content/Odd.json", ResourceLoader.MaxJsonBytes),
+        };
+        var path = _folder.File(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (what)
+        {
+            case "a named pipe": NamedPipe.Make(path); break;
+            case "too large":
+                using (var huge = File.Create(path)) huge.SetLength(limit + 1);
+                break;
+            default: File.WriteAllBytes(path, [(byte)'a', 0xFF]); break;
+        }
+        var loader = new ResourceLoader(_folder.File("content"), new Log(_logSink), _textures, _audio, settingsFolder: _folder.File("data"));
+
+        var loaded = NamedPipe.WithinSeconds<object?>(() => kind switch
+        {
+            "sprite" => loader.LoadSprite("Images/Odd"),
+            "sound" => loader.LoadClip("Audio/Odd"),
+            "text" => loader.LoadText("Texts/Odd"),
+            "own settings" => loader.LoadSettings<EconomySettings>("Economy"),
+            _ => loader.LoadSettings<EconomySettings>("Odd"),
+        });
+
+        Assert.Null(loaded);
+        var warning = Assert.Single(Warnings);
+        Assert.Contains(path, warning);
+        Assert.Contains(what switch { "a named pipe" => "not a regular file but a named pipe", "too large" => $"larger than {limit:N0} bytes", _ => "not UTF-8 text" }, warning);
+        Assert.Equal(0, _textures.Loads + _audio.Loads);
+    }
+
+    /// <param name="chunks">The chunks after the RIFF header, as "id,size;id,size".</param>
+    [Theory]
+    // A chunk of size −8: a walk by signed sizes would stay on it for ever.
+    [InlineData("LIST,-8")]
+    // No sound data, a format chunk after the data, a format chunk cut short.
+    [InlineData("LIST,4")]
+    [InlineData("data,8;fmt ,16")]
+    [InlineData("fmt ,8")]
+    public void A_wav_whose_chunks_do_not_read_is_silent_with_a_warning(string chunks)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new BinaryWriter(ms, System.Text.Encoding.ASCII, leaveOpen: true))
+        {
+            w.Write("RIFF"u8); w.Write(0); w.Write("WAVE"u8);
+            foreach (var chunk in chunks.Split(';'))
+            {
+                var (id, size) = (chunk.Split(',')[0], int.Parse(chunk.Split(',')[1], System.Globalization.CultureInfo.InvariantCulture));
+                w.Write(System.Text.Encoding.ASCII.GetBytes(id)); w.Write(size);
+                if (id == "fmt ") { w.Write((short)1); w.Write((short)1); w.Write(8000); w.Write(8000); if (size >= 16) { w.Write((short)1); w.Write((short)8); } }
+                else if (size > 0) w.Write(new byte[size]);
+            }
+        }
+        Write("content/Audio/Bad.wav", ms.ToArray());
+
+        Assert.Null(NamedPipe.WithinSeconds(() => _loader.LoadClip("Audio/Bad")));
+        var warning = Assert.Single(Warnings);
+        Assert.Contains("'Audio/Bad'", warning);
+        Assert.Contains("stays silent", warning);
+        Assert.Equal(0, _audio.Loads);
+    }
+
     private void Write(string relative, byte[] bytes)
     {
         var path = _folder.File(relative);
@@ -160,7 +245,7 @@ public sealed class ResourceLoaderTests : IDisposable
     {
         private readonly HeadlessTextureFactory _inner = new();
         public int Loads { get; private set; }
-        public Texture? Load(string filePath) { Loads++; return _inner.Load(filePath); }
+        public Texture? Load(string name, Stream png) { Loads++; return _inner.Load(name, png); }
         public Texture FromPixels(string name, int width, int height, byte[] rgba) => _inner.FromPixels(name, width, height, rgba);
         public void Release(Texture texture) => _inner.Release(texture);
     }
@@ -170,7 +255,7 @@ public sealed class ResourceLoaderTests : IDisposable
         private readonly SilentAudioDevice _inner = new();
         public int Loads { get; private set; }
         public bool IsSilent => true;
-        public AudioClip? Load(string filePath) { Loads++; return _inner.Load(filePath); }
+        public AudioClip? Load(string name, string extension, Stream data) { Loads++; return _inner.Load(name, extension, data); }
         public IAudioVoice? Play(AudioClip clip, float volume, bool loop) => null;
         public void Update() { }
         public void Dispose() { }

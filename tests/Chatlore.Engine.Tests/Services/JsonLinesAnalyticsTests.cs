@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Chatlore.Tests;
 using Xunit;
 
 namespace Chatlore.Engine.Tests.Services;
@@ -65,5 +66,23 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("'one'", error.Message);
         Assert.Contains(analytics.FilePath, error.Message);
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_the_file_is_logged_once_and_never_waited_on()
+    {
+        NamedPipe.Make(_folder.File(JsonLinesAnalytics.FileName));
+        using var analytics = new JsonLinesAnalytics(_folder.Path, new Log(_logSink));
+
+        NamedPipe.WithinSeconds(() =>
+        {
+            analytics.CustomEvent("one");
+            analytics.CustomEvent("two");
+            return 0;
+        });
+
+        var error = Assert.Single(_logSink.Entries);
+        Assert.Contains(analytics.FilePath, error.Message);
+        Assert.Contains("not a regular file but a named pipe", error.Message);
     }
 }

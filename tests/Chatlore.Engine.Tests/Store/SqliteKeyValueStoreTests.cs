@@ -1,3 +1,4 @@
+using Chatlore.Tests;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -335,5 +336,29 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         other.Close();
         using var reopened = Open();
         Assert.Equal(3, reopened.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    [InlineData("-journal")]
+    [InlineData(".lock")]
+    public void A_named_pipe_in_place_of_any_of_its_files_is_refused_at_once_and_nothing_is_changed(string suffix)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 3);
+            store.Save();
+        }
+        File.Delete(DbPath + suffix);
+        NamedPipe.Make(DbPath + suffix);
+        var files = _folder.FileNames();
+
+        var e = Assert.Throws<StoreUnusableException>(() => NamedPipe.WithinSeconds(Open));
+
+        Assert.Equal(DbPath + suffix, e.FilePath);
+        Assert.Contains("is a named pipe (FIFO), but the game keeps a file of its save there", e.Message);
+        Assert.Equal(files, _folder.FileNames());
     }
 }

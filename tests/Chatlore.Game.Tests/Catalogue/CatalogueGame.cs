@@ -25,12 +25,15 @@ internal static class CatalogueGame
         ] }
         """;
 
-    private static readonly Lazy<string> SharedContent = new(() =>
+    private static readonly Lazy<string> SharedContent = new(NewContent);
+
+    /// <summary>A content folder of these stories and locations of the test's own, to change as it likes.</summary>
+    public static string NewContent()
     {
         var root = ChatGame.ContentFolder((1, Story1), (2, Story2), (3, Story3), (5, Story5), (8, Story8));
         File.WriteAllText(Path.Combine(root, "locations.json"), Locations);
         return root;
-    });
+    }
 
     /// <summary>A store holding the integer keys of "KEY=value;KEY=value".</summary>
     public static MemoryKeyValueStore Seeded(string keys)
@@ -41,9 +44,9 @@ internal static class CatalogueGame
         return store;
     }
 
-    public static GameFixture Open(IKeyValueStore? store = null)
+    public static GameFixture Open(IKeyValueStore? store = null, string? content = null)
     {
-        var game = new GameFixture(store, SharedContent.Value);
+        var game = new GameFixture(store, content ?? SharedContent.Value);
         game.Step(0.6);
         return game;
     }

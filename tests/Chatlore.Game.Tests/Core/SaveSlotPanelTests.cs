@@ -3,6 +3,9 @@ namespace Chatlore.Game.Tests.Core;
 [Collection(SceneCollection.Name)]
 public sealed class SaveSlotPanelTests
 {
+    /// <summary>Stories 1 and 2 as lone chapter labels, so a slot of either loads.</summary>
+    private static readonly string Content = Story.ChatGame.ContentFolder((1, "%1"), (2, "%2055"));
+
     /// <summary>The profile's save-slot tab, as a player opens it.</summary>
     private static GameFixture OpenSlots(GameFixture game)
     {
@@ -15,7 +18,7 @@ public sealed class SaveSlotPanelTests
     [Fact]
     public void Fresh_cards_show_empty_slots_with_only_save_offered()
     {
-        var game = OpenSlots(new GameFixture());
+        var game = OpenSlots(new GameFixture(contentRoot: Content));
         var texts = game.VisibleTexts();
         Assert.Equal(3, texts.Count(t => t == "Empty"));
         Assert.Equal(3, texts.Count(t => t == "-"));
@@ -31,7 +34,7 @@ public sealed class SaveSlotPanelTests
     public void Saving_into_slots_three_and_two_then_deleting_three_survives_a_restart_of_the_game()
     {
         using var file = new TempStoreFile();
-        using (var game = OpenSlots(new GameFixture(file.Path)))
+        using (var game = OpenSlots(new GameFixture(file.Path, Content)))
         {
             game.Store.SetString("USER_NAME", "<b>Mira</b>");
             game.Store.SetInt("ACTIVE_STORY1_PROGRESS", 53);
@@ -44,7 +47,7 @@ public sealed class SaveSlotPanelTests
             game.Tap("DeleteDialogYesButton");
             Assert.Contains("Saved game deleted successfully.", game.VisibleTexts());
         }
-        using (var game = OpenSlots(new GameFixture(file.Path)))
+        using (var game = OpenSlots(new GameFixture(file.Path, Content)))
         {
             var texts = game.VisibleTexts();
             Assert.Single(texts, "<b>Mira</b>");
@@ -64,7 +67,7 @@ public sealed class SaveSlotPanelTests
     {
         using var disk = SmallDisk.MountOrSkip();
         var path = disk.File("chatlore.db");
-        using (var game = OpenSlots(new GameFixture(path)))
+        using (var game = OpenSlots(new GameFixture(path, Content)))
         {
             game.Store.SetString("USER_NAME", "Mira");
             game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
@@ -89,7 +92,7 @@ public sealed class SaveSlotPanelTests
         }
 
         disk.Free();
-        using (var game = OpenSlots(new GameFixture(path)))
+        using (var game = OpenSlots(new GameFixture(path, Content)))
         {
             Assert.Equal(["Mira", "Mira", "Empty"], new[] { game.Saves.save1Panel!, game.Saves.save2Panel!, game.Saves.save3Panel! }.Select(c => c.textSavedName!.Value));
             Assert.Equal(2, game.Saves.activeSaveProfile);
@@ -99,7 +102,7 @@ public sealed class SaveSlotPanelTests
     [Fact]
     public void A_tap_on_save_writes_the_story_and_the_skill_levels_in_one_save_of_the_store()
     {
-        var game = OpenSlots(new GameFixture());
+        var game = OpenSlots(new GameFixture(contentRoot: Content));
         var store = (Chatlore.Engine.MemoryKeyValueStore)game.Store;
         game.Store.SetInt("CURRENT_LEVEL_GAME5", 7);
         game.Tap("SaveSlot2SaveButton");
@@ -121,7 +124,7 @@ public sealed class SaveSlotPanelTests
         store.SetString("SAVE2_TIME", "09:05 14 March, 2026");
         store.SetInt("SAVE2_STORY1_PROGRESS", 40);
 
-        var card = OpenSlots(new GameFixture(store)).Saves.save2Panel!;
+        var card = OpenSlots(new GameFixture(store, Content)).Saves.save2Panel!;
 
         Assert.Equal((offersLoadAndDelete, offersLoadAndDelete ? 255f : 100f), Look(card.buttonLoad!));
         Assert.Equal((offersLoadAndDelete, offersLoadAndDelete ? 255f : 100f), Look(card.buttonDelete!));
@@ -135,7 +138,7 @@ public sealed class SaveSlotPanelTests
         store.SetString("SAVE1_CHARACTER_NAME", "<b>Mira</b>");
         store.SetString("SAVE1_TIME", "<size=300>09:05</size> 14 March, 2026");
 
-        var texts = OpenSlots(new GameFixture(store)).VisibleTexts();
+        var texts = OpenSlots(new GameFixture(store, Content)).VisibleTexts();
 
         Assert.Contains("<b>Mira</b>", texts);
         Assert.Contains("<size=300>09:05</size> 14 March, 2026", texts);
@@ -144,7 +147,7 @@ public sealed class SaveSlotPanelTests
     [Fact]
     public void A_long_name_is_shown_as_typed_on_one_line_within_the_card()
     {
-        var game = OpenSlots(new GameFixture());
+        var game = OpenSlots(new GameFixture(contentRoot: Content));
         game.Store.SetString("USER_NAME", "<b>Mira the Long Wanderer</b>");
         game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
         game.Step(0.02);
@@ -162,7 +165,7 @@ public sealed class SaveSlotPanelTests
     [Fact]
     public void The_active_mark_and_the_delete_button_follow_the_activated_slot_and_the_story_in_play_stays()
     {
-        var game = OpenSlots(new GameFixture());
+        var game = OpenSlots(new GameFixture(contentRoot: Content));
         game.Tap("SaveSlot2SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
         game.Tap("SaveSlot1SaveButton").Tap("SaveDialogYesButton").Tap("SaveDialogDoneButton");
         var (card1, card2) = (game.Saves.save1Panel!, game.Saves.save2Panel!);
@@ -185,7 +188,7 @@ public sealed class SaveSlotPanelTests
     [Fact]
     public void Loading_a_slot_restores_its_working_set_selects_its_story_and_restarts_the_story_view()
     {
-        var game = OpenSlots(new GameFixture());
+        var game = OpenSlots(new GameFixture(contentRoot: Content));
         game.Hub.storyID = 2;
         game.Store.SetInt("ACTIVE_STORY2_CHAPTER", 2055);
         game.Store.SetInt("ACTIVE_STORY2_PROGRESS", 40);

@@ -11,7 +11,10 @@ internal static class ShellGame
 {
     private static readonly Lazy<string> SharedContent = new(MakeContent);
 
-    /// <summary>A content folder with the game's sounds, interface pictures and settings records, but no stories.</summary>
+    /// <summary>
+    /// A content folder with the game's sounds, interface pictures and settings records, and for a story only a lone
+    /// chapter label: the chat opens it and has nothing to show.
+    /// </summary>
     public static string Content => SharedContent.Value;
 
     public static GameFixture Open(IKeyValueStore? store = null, Vector2? screenSize = null, string? content = null,
@@ -55,6 +58,8 @@ internal static class ShellGame
         foreach (var settings in (string[])[OutsideLinks.AssetName, Ruvelle.SpinWheelSetup.AssetName, CommonAppSettings.NAME,
                      RateUsSettings.AssetName, ShareSettings.NAME, NimboAdsSettings.AssetName])
             File.Copy(Path.Combine(source, settings + ".json"), Path.Combine(root, settings + ".json"));
+        Directory.CreateDirectory(Path.Combine(root, "stories"));
+        File.WriteAllText(Path.Combine(root, "stories", "story1.txt"), "%1");
         return root;
     }
 }

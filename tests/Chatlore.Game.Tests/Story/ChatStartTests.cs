@@ -64,10 +64,9 @@ public sealed class ChatStartTests
     }
 
     [Theory]
-    [InlineData(4)]
     [InlineData(0)]
     [InlineData(12)]
-    public void A_story_without_a_script_or_outside_the_stories_plays_story_1_from_story_1s_own_saved_chapter(int story)
+    public void A_story_outside_the_stories_plays_story_1_from_story_1s_own_saved_chapter(int story)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("SAVE1_STORY1_CHAPTER", 2);
@@ -76,7 +75,7 @@ public sealed class ChatStartTests
 
         Assert.Equal(1, game.Fixture.Hub.storyID);
         Assert.Equal(["Story one, chapter two."], game.Texts());
-        Assert.Contains(game.Log, m => m.Contains($"Story {story} has no script"));
+        Assert.Contains(game.Log, m => m.Contains($"Story {story} is no story"));
     }
 
     [Theory]

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using Chatlore.StoryCheck;
+using Chatlore.Tests;
 
 namespace Chatlore.Game.Tests.Tools;
 
@@ -89,14 +89,12 @@ public sealed class StoryCheckCliTests
 
     private static int StoryScriptProblems(string text) => Chatlore.Game.Story.Script.StoryScript.Parse(text, "x").Problems.Count;
 
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
-
     [Theory]
     [InlineData("device")]
     [InlineData("pipe")]
     [InlineData("oversized")]
-    public void What_is_not_a_regular_script_sized_file_is_refused_with_exit_2(string kind)
+    [InlineData("zeroed")]
+    public void What_is_not_a_regular_script_sized_file_of_text_is_refused_with_exit_2(string kind)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
@@ -106,16 +104,22 @@ public sealed class StoryCheckCliTests
             {
                 "device" => "/dev/zero",
                 "pipe" => Path.Combine(folder, "pipe.txt"),
-                _ => Path.Combine(folder, "huge.txt"),
+                _ => Path.Combine(folder, kind + ".txt"),
             };
             // A pipe with no writer would never finish opening; an oversized script is a sparse file, cheap to make.
-            if (kind == "pipe") Assert.Equal(0, MakeFifo(path, 0b110_000_000));
+            if (kind == "pipe") NamedPipe.Make(path);
             if (kind == "oversized")
                 using (var file = File.Create(path)) file.SetLength(ScriptFile.MaxBytes + 1);
+            if (kind == "zeroed") File.WriteAllBytes(path, new byte[64]);
 
             var (code, output, error) = Run(path, "clean.txt");
             Assert.Equal(2, code);
-            Assert.Contains($"cannot read {path}: " + (kind == "oversized" ? "it is larger than 8,388,608 bytes" : "it is not a regular file"), error);
+            Assert.Contains($"cannot read {path}: " + kind switch
+            {
+                "oversized" => "it is larger than 8,388,608 bytes",
+                "zeroed" => "it is not UTF-8 text (a NUL byte at byte 0)",
+                _ => "it is not a regular file",
+            }, error);
             Assert.Contains(" - clean", output);
         }
         finally { Directory.Delete(folder, recursive: true); }
