@@ -141,7 +141,7 @@ public static class StoryListView
     {
         var head = StoryScripts.ReadHead(game.Resources, game.Log, story);
         var title = head is { Title.Length: > 0 } ? head.Title : "Chapter " + story.ToString(CultureInfo.InvariantCulture);
-        return (title, head?.Background is { } background ? "Images/Backgrounds/" + background : null);
+        return (title, head?.Background is { } background ? StoryLook.BackgroundPicture(background) : null);
     }
 
     /// <summary>The story's scenery over the card's upper part, cropped to it, with the card's colour fading in below.</summary>

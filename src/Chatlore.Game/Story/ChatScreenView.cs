@@ -68,19 +68,6 @@ public static class ChatScreenView
     /// <summary>The respawn button's lower edge stands this far above the game-over card's.</summary>
     public const float RespawnButtonLift = 60;
 
-    /// <summary>
-    /// Background names of the stories and the picture each shows. Every picture under "Images/Backgrounds/" is also a
-    /// background of its own file name.
-    /// </summary>
-    private static readonly (string Name, string Picture)[] StoryBackgrounds =
-    [
-        ("background_zeppelin_out", "Images/Backgrounds/Defaults/ZeppelinOut"),
-        ("background_kishegyek", "Images/Backgrounds/Defaults/Kishegyek"),
-        ("background_tavern", "Images/Backgrounds/Defaults/Tavern"),
-        ("background_maze", "Images/Backgrounds/Defaults/Maze"),
-        ("background_forest", "Images/Backgrounds/Defaults/Forest"),
-    ];
-
     private static readonly Color ScrollbarColor = new(1, 1, 1, 0.35f);
     private static readonly Color MissingBackground = new(0.12f, 0.14f, 0.2f);
     private static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.35f);
@@ -352,7 +339,7 @@ public static class ChatScreenView
     /// <summary>The stories' backgrounds and every picture under "Images/Backgrounds/", by name.</summary>
     private static IEnumerable<(string Name, string Picture)> Backgrounds(ResourceLoader resources)
     {
-        foreach (var background in StoryBackgrounds) yield return background;
+        foreach (var background in StoryLook.NamedBackgrounds) yield return background;
         var folder = Path.Combine(resources.ContentRoot, "Images", "Backgrounds");
         if (!Directory.Exists(folder)) yield break;
         foreach (var file in Directory.EnumerateFiles(folder, "*.png").Order(StringComparer.Ordinal))

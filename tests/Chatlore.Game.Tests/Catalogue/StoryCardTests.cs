@@ -60,6 +60,19 @@ public sealed class StoryCardTests
     }
 
     [Fact]
+    public void A_cover_named_like_a_default_background_shows_the_picture_the_chat_shows_for_it()
+    {
+        var content = CatalogueGame.NewContent();
+        File.WriteAllText(Path.Combine(content, "stories", "story5.txt"), "The fifth story\n\n%1\n+BackgroundImage:background_tavern\nFive: chapter one.\n");
+        Directory.CreateDirectory(Path.Combine(content, "Images", "Backgrounds", "Defaults"));
+        File.Copy(Path.Combine(content, "Images", "Backgrounds", "Dusk.png"), Path.Combine(content, "Images", "Backgrounds", "Defaults", "Tavern.png"));
+
+        using var game = CatalogueGame.Open(CatalogueGame.Seeded("STORY_FIVE_STATUS=2"), content).OpenChooser(5);
+        var art = game.Card(5).GameObject.Transform.Find("Art/Picture")?.GameObject.GetComponent<Image>();
+        Assert.NotNull(art?.Sprite);
+    }
+
+    [Fact]
     public void The_sweep_after_story_11_writes_its_successor_and_saves_nothing_itself()
     {
         using var game = CatalogueGame.Open(CatalogueGame.Seeded("ACTIVE_STORY11_PROGRESS=95;ACTIVE_STORY3_PROGRESS=92"));
