@@ -26,7 +26,7 @@ public sealed class ProfileTests
     [InlineData(768, 1024)]
     public void The_profile_header_lines_up_with_its_cards_and_a_practice_cards_content_stands_in_its_middle(int width, int height)
     {
-        using var game = new GameFixture(screenSize: new(width, height));
+        using var game = Shell.ShellGame.Open(screenSize: new(width, height));
         game.OpenProfile().Step(0.5);
         var header = game.Hub.pm._nameText!.Transform.Parent!.Parent!.GameObject.RectTransform.WorldRect;
         var skills = game.Hub.im.text_skillTotal_bonus_skill!.Transform.Parent!.Parent!.GameObject.RectTransform.WorldRect;
