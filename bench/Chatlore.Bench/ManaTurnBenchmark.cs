@@ -10,16 +10,18 @@ namespace Chatlore.Bench;
 
 /// <summary>
 /// A whole turn of the real mana-focus game: 100 balls fired by a drag on the board, bouncing through a full board of
-/// 49 bricks (counts high enough that none breaks) until the last is back at the floor and the next row comes. Each
-/// iteration starts from the same board, so every turn takes the same <see cref="StepsPerTurn"/> fixed steps; the
-/// figures are per step. Goal: at most 0.5 ms and 0 B per step.
+/// 49 bricks (counts high enough that none breaks) until the last is back at the floor. The frames are the game's own
+/// fixed step (1/60 s, set for the whole game by the jump game's creation step), so each frame is one physics step.
+/// Each iteration starts from the same board, so every turn takes the same number of steps; the set-up measures it and
+/// prints it, and the figures are per turn (divide by that number for a step). Goal: at most 0.5 ms and 0 B per step.
 /// </summary>
 [MemoryDiagnoser]
 public class ManaTurnBenchmark
 {
-    private const double Step = 0.02;
-    /// <summary>The frames of one turn from the press to the last ball back (checked on every run).</summary>
-    public const int StepsPerTurn = 1310;
+    /// <summary>The jump game's fixed step, which the whole game runs at.</summary>
+    private const double Step = Tollbrook.Skipjar.JumpGameManager.FixedStep;
+    /// <summary>The frames of one turn from the press to the last ball back, as the set-up measured them.</summary>
+    public int StepsPerTurn { get; private set; }
     private HeadlessHost _host = null!;
     private ManaFocusGameManager _board = null!;
     private Camera _camera = null!;
@@ -35,9 +37,10 @@ public class ManaTurnBenchmark
         store.SetInt("HEARTHS", 5);
         var services = FakeServices.Create(store, log, new ResourceLoader(content, log)) with { Random = new SeededRandom(1) };
         _host = new HeadlessHost(services, Step);
-        _host.Game.Time.FixedDeltaTime = Step;
         GameScene.Register(_host.Game);
         _host.Game.LoadSceneNow(GameScene.Name);
+        if (_host.Game.Time.FixedDeltaTime != Step)
+            throw new InvalidOperationException($"The game's fixed step is {_host.Game.Time.FixedDeltaTime} s, not {Step} s: step the benchmark at the game's.");
         _host.Step(7);
         var mgm = GM.gm.mgm;
         (mgm.miniGameFromStory, mgm.miniGameLevel) = (false, "50");
@@ -46,8 +49,11 @@ public class ManaTurnBenchmark
         _board = GM.gm.dodgeGameManager;
         _camera = ScreenRectUtil.DodgeCamera(_host.Game.Scene)!;
         NewTurn();
-        var steps = WholeTurn();
-        if (steps != StepsPerTurn) throw new InvalidOperationException($"A turn took {steps} steps, not {StepsPerTurn}: update the constant.");
+        StepsPerTurn = WholeTurn();
+        NewTurn();
+        var again = WholeTurn();
+        if (again != StepsPerTurn) throw new InvalidOperationException($"Two turns from the same board took {StepsPerTurn} and {again} steps.");
+        Console.WriteLine($"// One turn: {StepsPerTurn} fixed steps of {Step:0.#####} s.");
     }
 
     /// <summary>A fresh attempt with a full board and 100 balls, aiming.</summary>
@@ -69,7 +75,7 @@ public class ManaTurnBenchmark
         if (!_board.player.Listening) throw new InvalidOperationException("The launcher is not aiming.");
     }
 
-    [Benchmark(OperationsPerInvoke = StepsPerTurn)]
+    [Benchmark]
     public int Turn() => WholeTurn();
 
     private int WholeTurn()

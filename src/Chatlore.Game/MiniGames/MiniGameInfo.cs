@@ -32,6 +32,6 @@ public sealed record MiniGameInfo(int Number, string Name, int ItemSkill, string
 
     public string NumberText => ((char)('0' + Number)).ToString();
 
-    /// <summary>The stored level (the frontier): "MAX_LEVEL_GAME1", "CURRENT_LEVEL_GAME2" … (for the puzzle: the last level solved).</summary>
+    /// <summary>The stored level (the frontier): "MAX_LEVEL_GAME1", "CURRENT_LEVEL_GAME2" ….</summary>
     public string LevelKey => SaveGameManager.SkillLevelKey(Number);
 }

@@ -75,15 +75,15 @@ public sealed partial class MiniGameManager
     public void OnDodgeGameOpenFromSkillsClick() => OpenForPractice(MiniGameInfo.ManaFocus);
 
     /// <summary>
-    /// A practice card's play button: the game opens at its stored level (the puzzle at the level after the last one
-    /// solved, the lock game at its highest level, which becomes its selected one).
+    /// A practice card's play button: the game opens at its stored level (the lock game at its highest level, which
+    /// becomes its selected one).
     /// </summary>
     public void OpenForPractice(int game)
     {
         miniGameFromStory = false;
         foreach (var effect in GM.gm.sm.skillEffects) effect.SetActive(false);
         var stored = rules.StoredLevel(game);
-        var level = game == MiniGameInfo.Puzzle ? (stored > 1 ? Math.Min(stored + 1, MiniGameInfo.HighestLevel) : 1) : Math.Max(stored, 1);
+        var level = Math.Clamp(stored, MiniGameInfo.LowestLevel, MiniGameInfo.HighestLevel);
         if (game == MiniGameInfo.Lock) Game.Store.SetInt(SaveGameManager.CURRENT_LEVEL_GAME1, level);
         miniGameLevel = MiniGameRules.LevelText(level);
         OpenGame(game);

@@ -15,7 +15,7 @@ public sealed partial class MiniGameManager
 
     public GameObject? buttonInstantPuzz => buttonInstant[MiniGameInfo.Puzzle];
 
-    /// <summary>The puzzle's arrows and instant clear for <see cref="puzzleLvl"/> (the shared rule, "at least" the last level solved).</summary>
+    /// <summary>The puzzle's arrows and instant clear for <see cref="puzzleLvl"/> (the shared rule).</summary>
     public void PuzzleArrowLogicNextPrev()
     {
         var buttons = rules.LevelButtons(MiniGameInfo.Puzzle, puzzleLvl);
@@ -39,12 +39,12 @@ public sealed partial class MiniGameManager
 
     /// <summary>
     /// Builds the puzzle's level in play again (arrows, the failure panel's restart, a practice win); with no potion the
-    /// out-of-potions offer opens and the puzzle stays stopped.
+    /// out-of-potions offer opens and the puzzle stays as it was, a failure panel included.
     /// </summary>
     public void RestartPuzzleGame()
     {
         if (!rules.CanStartAttempt()) return;
-        FAILED_OPEN = false;
+        CloseFailurePanel();
         StopAllCoroutines();
         if (puzzleLevelInGame is not null) puzzleLevelInGame.Value = "LEVEL:" + miniGameLevel + "/100";
         games[MiniGameInfo.Puzzle]?.OpenGame(MiniGameRules.ParseLevel(miniGameLevel, "Puzzle", Log));
@@ -62,21 +62,37 @@ public sealed partial class MiniGameManager
         FAILED_OPEN = true;
     }
 
-    /// <summary>The failure panel's restart.</summary>
+    /// <summary>
+    /// The failure panel's restart. Refused for want of a potion, the panel stays up under the out-of-potions offer, so
+    /// the player can still try again once potions are bought, or close.
+    /// </summary>
     public void RestartMiniGame()
     {
         GM.gm.sm.PlayClickSoundOnClick();
-        if (GM.gm.sm.panelFailedToComplete is { ActiveSelf: true } && _puzzleGame is { ActiveSelf: true }) RestartPuzzleGame();
-        GM.gm.sm.panelFailedToComplete?.SetActive(false);
+        if (GM.gm.sm.panelFailedToComplete is { ActiveSelf: true } && _puzzleGame is { ActiveSelf: true })
+        {
+            RestartPuzzleGame();
+            return;
+        }
+        CloseFailurePanel();
     }
 
-    /// <summary>The failure panel's close: the puzzle closes too, and the shade goes with the panel.</summary>
+    /// <summary>The failure panel's close: the puzzle closes too.</summary>
     public void FailedToCompleteOverlayFadeOut()
     {
         if (GM.gm.sm.panelFailedToComplete is { ActiveSelf: true } && _puzzleGame is { ActiveSelf: true }) OnPuzzleGameCloseClickPart1();
         GM.gm.sm.PlayClickSoundOnClick();
-        _CanvasOverlay?.SetActive(false);
-        GM.gm.sm.panelFailedToComplete?.SetActive(false);
+        CloseFailurePanel();
+    }
+
+    /// <summary>The failure panel goes with its shade, which would otherwise take every press meant for the puzzle.</summary>
+    private void CloseFailurePanel()
+    {
+        if (GM.gm.sm.panelFailedToComplete is { ActiveSelf: true } panel)
+        {
+            panel.SetActive(false);
+            _CanvasOverlay?.SetActive(false);
+        }
         FAILED_OPEN = false;
     }
 }

@@ -46,7 +46,7 @@ public sealed class MiniGameRules(MiniGameManager mgm)
     /// <summary>A level as the hub keeps it in <see cref="MiniGameManager.miniGameLevel"/>: plain decimal ("05" is "5").</summary>
     public static string LevelText(int level) => level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The game's stored level, its frontier (default 1; the puzzle's is the last level solved).</summary>
+    /// <summary>The game's stored level, its frontier: the highest level unlocked (default 1).</summary>
     public int StoredLevel(int game) => Game.Store.GetInt(MiniGameInfo.Of(game).LevelKey, 1);
 
     /// <summary>
@@ -105,35 +105,24 @@ public sealed class MiniGameRules(MiniGameManager mgm)
     }
 
     /// <summary>
-    /// A practice clear: the next level (never past 100). When the frontier is passed the new level is stored, the
-    /// slot's copy saved and the level reward rolled with the level-up sound. The puzzle stores the level just solved
-    /// when it is at least the stored last-solved level (read from 0); the lock game compares with its highest level
-    /// and always keeps the new level as its selected one. Returns the level to play next.
+    /// A practice clear: the next level (never past 100). When the clear passes the frontier (the stored level is below
+    /// the next level) the next level is stored, the slot's copy saved and the level reward rolled with the level-up
+    /// sound; a replay of a level already passed pays nothing, and so does a clear of level 100. The lock game compares
+    /// with its highest level and always keeps the next level as its selected one. Returns the level to play next.
     /// </summary>
     public int PracticeLevelUp(int game, int levelInPlay)
     {
         var store = Game.Store;
         var info = MiniGameInfo.Of(game);
         var next = Math.Min(levelInPlay + 1, MiniGameInfo.HighestLevel);
-        bool raise;
-        int stored;
-        if (game == MiniGameInfo.Puzzle)
-        {
-            raise = levelInPlay >= store.GetInt(info.LevelKey, 0) && levelInPlay < MiniGameInfo.HighestLevel;
-            stored = levelInPlay;
-        }
-        else
-        {
-            raise = store.GetInt(info.LevelKey, 1) < next;
-            stored = next;
-        }
+        var raise = store.GetInt(info.LevelKey, 1) < next;
         if (game == MiniGameInfo.Lock) store.SetInt(SaveGameManager.CURRENT_LEVEL_GAME1, next);
         if (!raise)
         {
             if (game == MiniGameInfo.Lock) Hub.cm.showReward = false;
             return next;
         }
-        store.SetInt(info.LevelKey, stored);
+        store.SetInt(info.LevelKey, next);
         Hub.savem.AutoSaveSkillLvls();
         mgm.miniGameLevel = LevelText(next);
         mgm.miniGameNumber = info.NumberText;
@@ -167,8 +156,7 @@ public sealed class MiniGameRules(MiniGameManager mgm)
     /// <summary>
     /// The level buttons for the level in play, and the instant clear's price on the hub. Story mode: no arrows, the
     /// instant clear below level 100 at twice the price. Practice: previous above 1; next while the level is below the
-    /// frontier and at most 99 (the puzzle: while the last solved level is at least the level in play); where next is not
-    /// shown the instant clear instead, up to level 99. <paramref name="frontier"/> overrides the stored level (the
+    /// frontier and at most 99; where next is not shown the instant clear instead, up to level 99. <paramref name="frontier"/> overrides the stored level (the
     /// spell-casting game's arrows come from its own keys).
     /// </summary>
     public Buttons LevelButtons(int game, int levelInPlay, int? frontier = null)
@@ -182,7 +170,7 @@ public sealed class MiniGameRules(MiniGameManager mgm)
         {
             previous = levelInPlay > MiniGameInfo.LowestLevel;
             var top = frontier ?? StoredLevel(game);
-            next = levelInPlay <= 99 && (game == MiniGameInfo.Puzzle && frontier is null ? top >= levelInPlay : levelInPlay < top);
+            next = levelInPlay <= 99 && levelInPlay < top;
             instant = !next && levelInPlay <= 99;
         }
         if (!instant) return new Buttons(previous, next, false, 0);

@@ -214,6 +214,45 @@ public sealed class DexterityGameTests
     }
 
     [Fact]
+    public void While_an_attempt_runs_the_level_arrows_take_no_press_and_look_it()
+    {
+        var game = DexterityGame.Practice(7).Start().Step(0.1);
+        var manager = game.Manager;
+        var previous = game.Fixture.Hub.buttonPreviousDexterity!;
+        var settings = (manager.point, manager.timeToMoveFromTopToBottom);
+        Assert.False(previous.GetComponent<Button>()!.Interactable);
+        Assert.Equal(LevelButtonLook.DimmedCaption, ChatScreen.LabelOf(previous)!.Tint);
+        manager.PreviousLevelClick(); // a press that reaches it all the same
+        Assert.Equal((7, settings), (manager.dexterityLevel, (manager.point, manager.timeToMoveFromTopToBottom)));
+        Assert.Contains("LEVEL\n7/100", game.Fixture.VisibleTexts());
+        Assert.True(manager.isStarted);
+
+        game.TapScreen().Step(manager.timeToMoveFromTopToBottom * 0.5); // a mismatch ends the attempt
+        Assert.True(manager.isGameOver);
+        Assert.Equal(Color.White, ChatScreen.LabelOf(previous)!.Tint);
+        game.Fixture.Tap("PreviousLevelButton3");
+        Assert.Equal(6, manager.dexterityLevel);
+    }
+
+    [Fact]
+    public void Closed_during_the_ending_fade_the_game_reopens_in_its_fresh_state_at_once()
+    {
+        var game = DexterityGame.Practice(7).Start().Step(0.1).TapScreen();
+        var manager = game.Manager;
+        game.Step(manager.timeToMoveFromTopToBottom);
+        Assert.True(manager.isGameOver);
+        Assert.InRange(manager.textScore!.Alpha, 0.1f, 0.9f); // half way through the fade
+        game.Fixture.Tap("CloseGameButton3");
+        game.Step(1);
+        game.Fixture.Tap("PracticePlayButton3");
+        game.Fixture.Host.Frames(1);
+        Assert.True(manager.textScore.Alpha < 0.1f, $"the count shows at {manager.textScore.Alpha}");
+        Assert.Equal(DexterityUtil.LevelSettings(7).Points.ToString(), manager.textScore.Value);
+        Assert.True(game.Chat.Shown(manager.buttonStart));
+        Assert.False(manager.dotUpBlue.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Game_over_stops_only_the_games_own_tweens()
     {
         var game = DexterityGame.Story(3).Start().Step(0.1);

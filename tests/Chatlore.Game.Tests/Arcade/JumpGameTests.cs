@@ -282,16 +282,20 @@ public sealed class JumpGameTests
     }
 
     [Fact]
-    public void In_flight_the_arrows_and_the_instant_clear_are_disabled_and_the_close_button_waits()
+    public void In_flight_the_arrows_and_the_instant_clear_are_disabled_and_look_it_and_the_close_button_waits()
     {
         var play = JumpPlay.Practice(stored: 4);
         var hub = play.Fixture.Hub;
+        var previousIcon = hub.buttonPreviousJump!.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        var instantCaption = ChatScreen.LabelOf(hub.mgm.buttonInstant[5])!;
+        Assert.Equal((LevelButtonLook.ArrowTint, Color.White, Color.White), (previousIcon.Color, previousIcon.Tint, instantCaption.Tint));
         // Nothing of the screens under the game floats over its world or takes its taps.
         var rewardButtons = UiSystem.RootCanvasOf(hub.dailyRewardButton!)!;
         Assert.False(rewardButtons.Enabled);
         play.Fly(0.5);
         foreach (var button in (GameObject?[])[hub.buttonPreviousJump, hub.buttonNextJump, hub.mgm.buttonInstant[5]])
             Assert.False(button!.GetComponent<Button>()!.Interactable);
+        Assert.Equal((LevelButtonLook.DimmedCaption, LevelButtonLook.DimmedCaption), (previousIcon.Tint, instantCaption.Tint));
         play.Fixture.Tap("CloseGameButton5");
         Assert.Equal(5, hub.mgm.OpenGameNumber);
         Assert.Equal(4, play.Jump.jumpLevel);
@@ -299,6 +303,7 @@ public sealed class JumpGameTests
         play.FlyToTheEnd(aim: () => -3.5f);
         play.Chat.Step(1.1);
         Assert.True(hub.buttonPreviousJump!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(Color.White, previousIcon.Tint);
         play.Fixture.Tap("CloseGameButton5");
         Assert.Equal(0, hub.mgm.OpenGameNumber);
         Assert.True(rewardButtons.Enabled);

@@ -119,39 +119,84 @@ public sealed class AttemptAndPracticeTests
     }
 
     [Fact]
-    public void The_puzzle_plays_the_level_after_the_last_one_solved_and_counts_a_solve_from_0()
+    public void A_puzzle_solve_pays_only_when_it_passes_the_stored_level_and_a_replay_pays_nothing()
     {
-        var fresh = PuzzleGame.Practice();
-        Assert.Contains("LEVEL:1/100", fresh.Fixture.VisibleTexts());
-        Assert.True(fresh.Game.Shown(fresh.Mgm._puzzleNextLevel));
-        Assert.False(fresh.Game.Shown(fresh.Mgm.buttonInstant[4]));
+        var puzzle = PuzzleGame.Practice(); // a fresh player
+        var (game, mgm, store) = (puzzle.Game, puzzle.Mgm, puzzle.Game.Store);
+        Assert.Contains("LEVEL:1/100", puzzle.Fixture.VisibleTexts());
+        Assert.False(game.Shown(mgm._puzzleNextLevel));
+        Assert.True(game.Shown(mgm.buttonInstant[4]));
+        puzzle.WatchShuffle().Solve().Game.Step(2);
+        Assert.Equal(2, store.GetInt("CURRENT_LEVEL_GAME4"));
+        Assert.Equal(2, store.GetInt("SAVE1_SKILL_LVL4"));
+        Assert.True(game.Shown(puzzle.Fixture.Hub.cm._rewardLayer)); // level 1 counts for a new player
+        game.CollectReward();
+        var wallet = (game.Gems(), game.Potions(), store.GetInt("SPINS", 0));
+        Assert.Contains("LEVEL:2/100", puzzle.Fixture.VisibleTexts());
 
-        var seven = PuzzleGame.Practice(solved: 7);
-        Assert.Contains("LEVEL:8/100", seven.Fixture.VisibleTexts());
-        Assert.Contains("10", seven.Fixture.VisibleTexts()); // the instant clear's price
-        seven.WatchShuffle().Solve().Game.Step(2);
-        Assert.Equal(8, seven.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
-        Assert.Contains("LEVEL:9/100", seven.Fixture.VisibleTexts());
+        for (var round = 0; round < 2; round++)
+        {
+            puzzle.Game.Step(0.6);
+            puzzle.WatchShuffle().Fixture.Tap("PreviousLevelButton4");
+            puzzle.Game.Step(0.6);
+            puzzle.WatchShuffle().Solve().Game.Step(2);
+            Assert.False(game.Shown(puzzle.Fixture.Hub.cm._rewardLayer));
+            Assert.Equal(2, store.GetInt("CURRENT_LEVEL_GAME4"));
+            Assert.Equal(wallet, (game.Gems(), game.Potions(), store.GetInt("SPINS", 0)));
+            Assert.Contains("LEVEL:2/100", puzzle.Fixture.VisibleTexts());
+        }
     }
 
     [Fact]
-    public void A_puzzle_restart_from_the_failure_panel_without_a_potion_keeps_the_puzzle_stopped()
+    public void The_puzzle_plays_its_stored_level_and_a_solve_there_stores_the_next()
     {
-        var game = Practice(4, potions: 1, skills: (4, 7));
-        game.Fixture.Tap("PracticePlayButton4");
-        var mgm = game.Mgm();
-        mgm.FailedToCompleteOverlay();
-        Assert.True(mgm.FAILED_OPEN);
-        game.Store.SetInt("HEARTHS", 0);
-        mgm.RestartMiniGame();
-        Assert.True(mgm.FAILED_OPEN);
-        Assert.False(game.Fixture.Hub.sm.panelFailedToComplete!.ActiveSelf);
-        Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
+        var seven = PuzzleGame.Practice(stored: 7);
+        Assert.Contains("LEVEL:7/100", seven.Fixture.VisibleTexts());
+        Assert.True(seven.Game.Shown(seven.Mgm.buttonInstant[4]));
+        Assert.True(seven.Game.Shown(seven.Mgm._puzzlePreviousLevel));
+        seven.WatchShuffle().Solve().Game.Step(2);
+        Assert.Equal(8, seven.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        seven.Game.CollectReward();
+        Assert.Contains("LEVEL:8/100", seven.Fixture.VisibleTexts());
+    }
 
-        mgm.FailedToCompleteOverlay();
-        mgm.FailedToCompleteOverlayFadeOut();
+    [Fact]
+    public void A_refused_restart_from_the_failure_panel_keeps_it_up_so_the_puzzle_can_be_tried_again_or_closed()
+    {
+        // Stored level 7: the time-out takes the last potion and the out-of-potions offer opens over the failure panel.
+        var puzzle = PuzzleGame.Practice(stored: 7, potions: 1);
+        var (fixture, mgm) = (puzzle.Fixture, puzzle.Mgm);
+        var board = puzzle.WatchShuffle().Board;
+        puzzle.Game.Step(board.timeLeft + 0.5);
+        Assert.Equal(0, puzzle.Game.Potions());
+        Assert.True(fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
+        fixture.Tap("OutOfPotionsCloseButton");
+
+        fixture.Tap("FailedRestartButton");
+        Assert.True(fixture.Hub.shopm._panelShopOutOfPotions.ActiveSelf);
+        Assert.True(mgm.FAILED_OPEN);
+        Assert.True(fixture.Hub.sm.panelFailedToComplete!.ActiveSelf);
+        fixture.Tap("OutOfPotionsCloseButton");
+
+        // Potions bought: try again plays a fresh board that takes taps, with no shade left over it.
+        puzzle.Game.Store.SetInt("HEARTHS", 2);
+        fixture.Tap("FailedRestartButton");
         Assert.False(mgm.FAILED_OPEN);
+        Assert.False(fixture.Hub.sm.panelFailedToComplete.ActiveSelf);
         Assert.False(mgm._CanvasOverlay!.ActiveSelf);
+        puzzle.Game.Step(0.6);
+        puzzle.WatchShuffle().Solve().Game.Step(2);
+        Assert.Equal(8, puzzle.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        puzzle.Game.CollectReward();
+
+        // Refused again and closed: the puzzle closes with the panel and its shade.
+        puzzle.Game.Store.SetInt("HEARTHS", 0);
+        mgm.FailedToCompleteOverlay();
+        fixture.Tap("FailedRestartButton");
+        fixture.Tap("OutOfPotionsCloseButton");
+        fixture.Tap("FailedCloseButton");
+        Assert.False(mgm.FAILED_OPEN);
+        Assert.False(mgm._CanvasOverlay.ActiveSelf);
         Assert.Equal(0, mgm.OpenGameNumber);
     }
 

@@ -27,10 +27,10 @@ internal sealed class PuzzleGame(ChatGame game)
         return new PuzzleGame(game);
     }
 
-    /// <summary>The puzzle opened from its practice card, with <paramref name="solved"/> as the last level solved (0: none).</summary>
-    public static PuzzleGame Practice(int solved = 0, int potions = 3)
+    /// <summary>The puzzle opened from its practice card, with <paramref name="stored"/> as its stored level (0: a new player's).</summary>
+    public static PuzzleGame Practice(int stored = 0, int potions = 3)
     {
-        var game = Open("%1\nWaiting.", potions, "", solved == 0 ? [] : [(4, solved)]);
+        var game = Open("%1\nWaiting.", potions, "", stored == 0 ? [] : [(4, stored)]);
         game.Fixture.Tap("NavPracticeButton");
         game.Step(1);
         for (var i = 0; i < PracticePage; i++)

@@ -208,13 +208,13 @@ public sealed class PuzzleTests
     [Fact]
     public void After_a_level_change_one_completion_check_wins_the_next_level_once()
     {
-        var puzzle = PuzzleGame.Practice(solved: 4).WatchShuffle(); // level 5
+        var puzzle = PuzzleGame.Practice(stored: 5).WatchShuffle();
         puzzle.Fixture.Tap("PreviousLevelButton4");
         puzzle.Game.Step(0.6);
         puzzle.WatchShuffle().Solve();
         puzzle.Game.Step(2);
         Assert.Single(puzzle.Game.Log, m => m.Contains("Puzzle Complete!"));
-        Assert.Equal(4, puzzle.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        Assert.Equal(5, puzzle.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
         Assert.Contains("LEVEL:5/100", puzzle.Fixture.VisibleTexts());
     }
 
@@ -245,11 +245,11 @@ public sealed class PuzzleTests
         Assert.False(story.Board.doneJuggling);
         Assert.True(story.Game.Gems() < 500);
 
-        var practice = PuzzleGame.Practice(solved: 7);
+        var practice = PuzzleGame.Practice(stored: 8);
         practice.Game.Store.SetInt("GEMS", 500);
         practice.Fixture.Tap("InstantButton4");
         Assert.True(practice.Game.Gems() < 500);
-        Assert.Equal(8, practice.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
+        Assert.Equal(9, practice.Game.Store.GetInt("CURRENT_LEVEL_GAME4"));
         practice.Game.CollectReward();
         practice.Game.Step(0.6);
         Assert.Contains("LEVEL:9/100", practice.Fixture.VisibleTexts());

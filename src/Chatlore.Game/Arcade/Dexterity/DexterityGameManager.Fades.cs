@@ -56,14 +56,24 @@ public sealed partial class DexterityGameManager
 
     public void PreviousLevelClick() => StepLevel(-1);
 
-    /// <summary>A practice arrow: the level in play moves by one; neither the store nor the hub's level changes.</summary>
+    /// <summary>
+    /// A practice arrow: the level in play moves by one; neither the store nor the hub's level changes. While an
+    /// attempt runs the arrows take no press (as the jump game's in flight): a tap there is the player's swap.
+    /// </summary>
     private void StepLevel(int by)
     {
+        if (isStarted) return;
         GM.gm.sm.PlayClickSoundOnClick();
         dexterityLevel = Math.Clamp(dexterityLevel + by, MiniGameInfo.LowestLevel, MiniGameInfo.HighestLevel);
         DexterityUtil.ApplyLevelSettings();
         DexterityUtil.UpdateLevelArrows();
         ShowLevel();
+    }
+
+    private static void SetArrowsUsable(bool usable)
+    {
+        LevelButtonLook.SetUsable(GM.gm.buttonPreviousDexterity, usable);
+        LevelButtonLook.SetUsable(GM.gm.buttonNextDexterity, usable);
     }
 
     public void ShowLevel()

@@ -5,9 +5,6 @@ namespace Tollbrook.Twangle;
 // What the hub asks of the game: open at a level, stop, the paid instant clear, and whether it is at rest.
 public sealed partial class DexterityGameManager : IMiniGame
 {
-    /// <summary>The level reset waits for the game's screen to come up.</summary>
-    public const double ResetDelay = 0.5;
-
     /// <summary>The game's own world: its camera, dots, ball and bursts; on while the game is open.</summary>
     public GameObject? world;
 
@@ -17,21 +14,24 @@ public sealed partial class DexterityGameManager : IMiniGame
         world?.SetActive(true);
         // The camera's clear paints this game's ground; the hub's backdrop would hide the world under it.
         GM.gm.mgm.backgroundOverlay?.SetActive(false);
-        CancelInvoke();
-        Invoke(DexterityUtil.ResetLevel, ResetDelay);
+        // The reset comes at once: what the last visit left on the screen (a count half way through its fade) must not
+        // show while the game comes up.
+        DexterityUtil.ResetLevel();
     }
 
-    /// <summary>An attempt in play ends without a potion or the losing sound; then the world goes.</summary>
+    /// <summary>
+    /// An attempt in play ends without a potion or the losing sound; then the ending's fade stops where it is, and the
+    /// score and sprites are hidden with the world.
+    /// </summary>
     public void StopGame()
     {
-        CancelInvoke();
         if (isStarted)
         {
             point = 0;
             DOGameOver();
         }
         Game.Tweens.KillAll(this);
-        SetSpritesAlpha(0);
+        SetFadeAlpha(0);
         SetInGameElementsActive(false);
         world?.SetActive(false);
     }

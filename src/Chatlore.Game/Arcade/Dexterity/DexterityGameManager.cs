@@ -90,6 +90,7 @@ public sealed partial class DexterityGameManager : Component
         Ball.SetColor(topColor);
         isStarted = true;
         isGameOver = false;
+        SetArrowsUsable(false);
         StopAllCoroutines();
         DexterityUtil.ApplyLevelSettings();
         MoveBall(dotUpPink.Position.Y - rowOffset, timeToMoveFromTopToBottom * 0.5f).OnComplete(OnArrive);
@@ -209,6 +210,7 @@ public sealed partial class DexterityGameManager : Component
         InputTouch.OnTouched -= OnTouched;
         isStarted = false;
         isGameOver = true;
+        SetArrowsUsable(true);
         var ball = Ball;
         ball.pinkGem?.SetActive(false);
         ball.blueGem?.SetActive(false);

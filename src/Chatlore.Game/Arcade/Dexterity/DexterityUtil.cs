@@ -89,8 +89,8 @@ public static class DexterityUtil
     {
         var mgm = Hub.mgm;
         var buttons = mgm.rules.LevelButtons(MiniGameInfo.Dexterity, Game.dexterityLevel);
-        Hub.buttonPreviousDexterity?.SetActive(buttons.Previous);
-        Hub.buttonNextDexterity?.SetActive(buttons.Next);
+        LevelButtonLook.ShowArrow(Hub.buttonPreviousDexterity, buttons.Previous);
+        LevelButtonLook.ShowArrow(Hub.buttonNextDexterity, buttons.Next);
         if (mgm.buttonInstant[MiniGameInfo.Dexterity] is not { } instant) return;
         instant.SetActive(buttons.Instant);
         if (ChatScreen.LabelOf(instant) is { } caption) caption.Value = "CLEAR NOW " + buttons.Cost;

@@ -353,26 +353,26 @@ public sealed partial class JumpGameManager : Component, IMiniGame
         RestartGame();
     }
 
-    /// <summary>The arrows and the instant clear for the level in play; all of them usable (none works mid-flight).</summary>
+    /// <summary>The arrows (tinted) and the instant clear for the level in play; all of them usable (none works mid-flight).</summary>
     public void HandleJumpArrows()
     {
         var buttons = Rules.LevelButtons(Number, jumpLevel);
-        Show(Hub.buttonPreviousJump, buttons.Previous);
-        Show(Hub.buttonNextJump, buttons.Next);
+        LevelButtonLook.ShowArrow(Hub.buttonPreviousJump, buttons.Previous);
+        LevelButtonLook.ShowArrow(Hub.buttonNextJump, buttons.Next);
         if (Mgm.buttonInstant[Number] is { } instant)
         {
-            Show(instant, buttons.Instant);
+            instant.SetActive(buttons.Instant);
             if (ChatScreen.LabelOf(instant) is { } caption) caption.Value = "CLEAR NOW " + buttons.Cost;
         }
         SetLevelButtonsUsable(true);
     }
 
-    private static void Show(GameObject? button, bool shown) => button?.SetActive(shown);
-
-    /// <summary>While a bounce is in flight the arrows and the instant clear take no taps, so no restart or payment lands mid-flight.</summary>
+    /// <summary>
+    /// While a bounce is in flight the arrows and the instant clear take no taps, and look it, so no restart or
+    /// payment lands mid-flight.
+    /// </summary>
     private static void SetLevelButtonsUsable(bool usable)
     {
-        foreach (var go in (GameObject?[])[Hub.buttonPreviousJump, Hub.buttonNextJump, Mgm.buttonInstant[Number]])
-            if (go?.GetComponent<Button>() is { } button) button.Interactable = usable;
+        foreach (var go in (GameObject?[])[Hub.buttonPreviousJump, Hub.buttonNextJump, Mgm.buttonInstant[Number]]) LevelButtonLook.SetUsable(go, usable);
     }
 }

@@ -27,6 +27,13 @@ public sealed partial class ManaFocusGameManager
     public BoardFrame? frame;
 
     public Rect screenRect;
+    /// <summary>
+    /// Canvas units at the top and the bottom of the panel that the board and the launcher's ball count keep clear of:
+    /// the header (title, counters, level, HUD) and the footer (the level row and give-up).
+    /// </summary>
+    public float panelTop, panelBottom;
+    /// <summary>The part of <see cref="screenRect"/> the board is laid out in: all of it, unless the panel needs room.</summary>
+    public Rect boardRoom;
     public float cellSize = 1;
     public GameObject? gridRoot;
     /// <summary>Every brick and pickup on the board, oldest first.</summary>
@@ -44,27 +51,71 @@ public sealed partial class ManaFocusGameManager
         SubscribeUI();
         screenRect = ScreenRectUtil.GetCameraWorldRect(Scene);
         CreateGrid();
+        boardRoom = screenRect;
         LayOutPlayfield();
+        if (ScreenRectUtil.DodgeCamera(Scene) is { } camera && !ClearOfPanel(camera))
+        {
+            // On a wide screen the rows fill the view's height and the panel's buttons would lie over the launcher:
+            // the board is laid out again between the header and the footer.
+            boardRoom = BoardRoom(camera);
+            LayOutPlayfield();
+        }
         SetUpLauncher();
+        FitFrame();
         // The launcher shows once an attempt places it.
         ShowLauncher(false);
     }
 
+    /// <summary>The least share of the view the board keeps on a window too short for the panel's header and footer.</summary>
+    public const float LeastRoom = 0.4f;
+
+    /// <summary>World units per canvas unit: the canvas's scale in pixels over the camera's pixels per unit.</summary>
+    private float WorldPerCanvas(Camera camera) => (GameObject.GetComponentInParent<Canvas>()?.Scale ?? 1) / camera.PixelsPerUnit;
+
+    /// <summary>The top wall lies below the header and the launcher's ball count above the footer.</summary>
+    private bool ClearOfPanel(Camera camera)
+    {
+        var k = WorldPerCanvas(camera);
+        var top = topWall?.Transform.Position.Y ?? screenRect.YMax;
+        return top <= screenRect.YMax - panelTop * k && CountBottom(cellSize) >= screenRect.Y + panelBottom * k;
+    }
+
+    /// <summary>
+    /// The view less the panel's header and footer and, above the footer, the depth of the ball count under the floor
+    /// (taken at the full view's cell, which is the larger).
+    /// </summary>
+    private Rect BoardRoom(Camera camera)
+    {
+        var k = WorldPerCanvas(camera);
+        var w = screenRect;
+        var top = panelTop * k;
+        var bottom = panelBottom * k + MathF.Max(0, LauncherHome.Y - CountBottom(cellSize));
+        var height = MathF.Max(w.Height - top - bottom, w.Height * LeastRoom);
+        var below = top + bottom > 0 ? bottom * (w.Height - height) / (top + bottom) : 0;
+        return new Rect(w.X, w.Y + below, w.Width, height);
+    }
+
+    /// <summary>The lower edge of the ball count with the launcher at home, at a cell of <paramref name="cell"/>.</summary>
+    private float CountBottom(float cell) => player.CounterBottom(LauncherHome.Y, cell);
+
     private void CreateGrid()
     {
-        cellSize = MathF.Min(screenRect.Width, screenRect.Height) / (numberOfColumn + 2);
         gridRoot = Scene.Create("Grid", worldRoot?.Transform);
         gridObjects = new();
         brickProbabilityTotal = brickProbabilities.Sum();
         rowProbabilityTotal = brickProbability + powerUpProbability + emptyProbabilty;
     }
 
-    /// <summary>Margins by the screen's shape, the walls and floor around the rows, the background behind them.</summary>
+    /// <summary>
+    /// Margins by the screen's shape, the walls and floor around the rows, the background behind them, all within the
+    /// room the panel leaves.
+    /// </summary>
     private void LayOutPlayfield()
     {
         var camera = ScreenRectUtil.DodgeCamera(Scene)!;
-        var h = 2 * camera.OrthographicSize;
-        var w = screenRect;
+        var w = boardRoom;
+        var h = w.Height;
+        cellSize = MathF.Min(w.Width, w.Height) / (numberOfColumn + 2);
         screenAspect = camera.Aspect;
         var spare = h - cellSize * (numberOfRow + 1);
         var wide = screenAspect > 0.65f;
@@ -81,15 +132,19 @@ public sealed partial class ManaFocusGameManager
             var bottom = bottomWall?.Transform.Position ?? Vector2.Zero;
             background.Transform.Position = (top + bottom) / 2;
         }
-        Wall(leftWall, new(cellSize / 2 - b / 2, 0), new(0.1f, w.Height + 1));
-        Wall(rightWall, new(b / 2 - cellSize / 2, 0), new(0.1f, w.Height + 1));
+        var middle = w.Y + w.Height / 2;
+        Wall(leftWall, new(cellSize / 2 - b / 2, middle), new(0.1f, w.Height + 1));
+        Wall(rightWall, new(b / 2 - cellSize / 2, middle), new(0.1f, w.Height + 1));
         gridRoot!.Transform.Position = new(cellSize / 2 - b / 2, w.YMax - cellSize / 2 - topMargin);
-        if (background is not null && frame is not null)
-        {
-            var centre = background.Transform.Position.Y;
-            var half = background.Transform.LocalScale.Y / 2;
-            frame.Fit(camera, centre + half, centre - half);
-        }
+    }
+
+    /// <summary>The panel's bands reach the board's top and, below it, the launcher's ball count, which stays in view.</summary>
+    private void FitFrame()
+    {
+        if (background is null || frame is null || ScreenRectUtil.DodgeCamera(Scene) is not { } camera) return;
+        var centre = background.Transform.Position.Y;
+        var half = background.Transform.LocalScale.Y / 2;
+        frame.Fit(camera, centre + half, MathF.Min(centre - half, player.CounterBottom(LauncherHome.Y, 1)));
     }
 
     private static void Wall(BoxCollider2D? wall, Vector2 at, Vector2 size)
@@ -110,10 +165,12 @@ public sealed partial class ManaFocusGameManager
         player.TurnEnded += OnTurnEnded;
     }
 
+    /// <summary>Where an attempt puts the launcher: a little above the floor, more so on a wide screen.</summary>
+    private Vector2 LauncherHome => new(0, boardRoom.Y + bottomMargin * (screenAspect >= 0.74f ? 1.2f : 1.05f));
+
     private void PlaceLauncher()
     {
-        var k = screenAspect >= 0.74f ? 1.2f : 1.05f;
-        player.Transform.Position = new(0, screenRect.Y + bottomMargin * k);
+        player.Transform.Position = LauncherHome;
         player.SetUpBalls();
         ShowLauncher(true);
     }

@@ -5,9 +5,6 @@ namespace Tollbrook.Pellum;
 // The panel around the board: the level, the counters, the HUD and the level arrows.
 public sealed partial class ManaFocusGameManager
 {
-    /// <summary>The tint of a level arrow that can be pressed.</summary>
-    public static readonly Color ArrowTint = Color.FromBytes(255, 255, 225);
-
     public Text? textDodgeLevel;
 
     public void SetUpDodgeGamePanel()
@@ -26,20 +23,11 @@ public sealed partial class ManaFocusGameManager
     public void HandleDodgeArrows()
     {
         var buttons = Rules.LevelButtons(Number, dodgeLevel);
-        ShowArrow(Hub.buttonPreviousDodge, buttons.Previous);
-        ShowArrow(Hub.buttonNextDodge, buttons.Next);
+        LevelButtonLook.ShowArrow(Hub.buttonPreviousDodge, buttons.Previous);
+        LevelButtonLook.ShowArrow(Hub.buttonNextDodge, buttons.Next);
         if (Hub.mgm.buttonInstant[Number] is not { } instant) return;
         instant.SetActive(buttons.Instant);
         if (ChatScreen.LabelOf(instant) is { } caption) caption.Value = "CLEAR NOW " + buttons.Cost;
-    }
-
-    private static void ShowArrow(GameObject? arrow, bool shown)
-    {
-        if (arrow is null) return;
-        arrow.SetActive(shown);
-        if (!shown) return;
-        if (arrow.GetComponent<Button>() is { } button) button.Interactable = true;
-        if (arrow.Transform.Find("Icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Color = ArrowTint;
     }
 
     public void PreviousLevelClick() => MoveLevel(-1);

@@ -105,10 +105,12 @@ public sealed partial class ManaFocusGameManager : Component, IMiniGame
 
     private void StartGame()
     {
+        uiManager.DisplayTitlecard(false);
         uiManager.DisplayHUD(true);
         uiManager.tutorial?.SetActive(dodgeLevel < 11);
         turn = 1;
         nBricks = 0;
+        pendingBalls = 0;
         minCellCount = maxCellCount = startCellCount;
         SetGameDifficultyLevel();
         levelCleared = false;
@@ -183,13 +185,14 @@ public sealed partial class ManaFocusGameManager : Component, IMiniGame
     // The end of an attempt.
 
     /// <summary>
-    /// The board goes (the pending turn stopped, bricks and pickups destroyed, the launcher's input dropped), balls in
-    /// flight return without ending a turn, and the title card is back.
+    /// The board goes (the pending turn stopped, bricks and pickups destroyed, extra balls collected for a next turn
+    /// dropped, the launcher's input dropped), balls in flight return without ending a turn, and the title card is back.
     /// </summary>
     private void ClearBoard()
     {
         StopCoroutine(_turn);
         _turn = null;
+        pendingBalls = 0;
         for (var i = gridObjects.Count - 1; i >= 0; i--) gridObjects[i].Destroy();
         gridObjects.Clear();
         player.UnsubscribeInput();
@@ -202,15 +205,17 @@ public sealed partial class ManaFocusGameManager : Component, IMiniGame
             if (ball.Flying) player.OnBallHitWall(ball, endsTurn: false);
     }
 
-    /// <summary>The win: the level-cleared panel in story mode, the next level in practice.</summary>
+    /// <summary>
+    /// The win: in story mode the level-cleared panel over the empty board (no title card, no game-over panel), in
+    /// practice the next level.
+    /// </summary>
     public void LevelCleared()
     {
         ClearBoard();
         if (Rules.StoryMode)
         {
+            uiManager.DisplayTitlecard(false);
             Rules.ShowLevelCleared(withOverlay: true);
-            GameOver();
-            buttonReplay?.SetActive(false);
             return;
         }
         Hub.sm.SuccessSoundPlay();

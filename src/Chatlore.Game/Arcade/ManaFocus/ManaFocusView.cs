@@ -39,6 +39,10 @@ public static class ManaFocusView
     private static readonly Vector2 CardSize = new(760, 420);
     /// <summary>Canvas units from the bottom edge to the level row's and the give-up button's lower edges.</summary>
     private const float BottomRow = 150, GiveUpRow = 30;
+    /// <summary>Canvas units from the top edge to the HUD strip and its height.</summary>
+    private const float HudRow = 295, HudHeight = 100;
+    /// <summary>Keeps the board a little away from the header, and the ball count from the level row.</summary>
+    private const float HeaderGap = 10, FooterGap = 16;
     private static readonly Vector2 WideButton = new(420, ShellLook.ButtonHeight);
 
     /// <summary>Builds the game and hands the hub its root, its buttons and its two counters.</summary>
@@ -248,7 +252,9 @@ public static class ManaFocusView
         manager.textDodgeLevel = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", root, 60, 230), "", ShellLook.SmallSize,
             Alignment.MiddleCenter, ShellLook.DimTextColor);
 
-        ui.hud = ShellLook.Strip(scene, "Hud", root, 100, 295);
+        ui.hud = ShellLook.Strip(scene, "Hud", root, HudHeight, HudRow);
+        manager.panelTop = HudRow + HudHeight + HeaderGap;
+        manager.panelBottom = BottomRow + ShellLook.ButtonHeight + FooterGap;
         ShellLook.Label(scene, "Caption", ui.hud, "BRICKS TO BREAK", ShellLook.CaptionSize, Alignment.TopCenter, ShellLook.DimTextColor);
         ui.hudCurrentScore = ShellLook.Label(scene, "Score", ui.hud, "", ShellLook.TitleSize, Alignment.BottomCenter);
 

@@ -36,6 +36,17 @@ public sealed class Player : Component
 
     public bool AllBallsStoped => stopedBallsCount == balls.Count;
 
+    /// <summary>
+    /// The world height of the ball count's lower edge with the launcher standing at <paramref name="y"/> and its scale
+    /// multiplied by <paramref name="scaleBy"/>.
+    /// </summary>
+    public float CounterBottom(float y, float scaleBy)
+    {
+        if (nRemainingBalls is null) return y;
+        var scale = Transform.LocalScale.Y * scaleBy;
+        return y + (nRemainingBalls.Transform.LocalPosition.Y - nRemainingBalls.FontSize / 2) * scale;
+    }
+
     /// <summary>The handlers are on the input notifications (between the turn's start and the shot).</summary>
     public bool Listening { get; private set; }
     /// <summary>The current gesture began while the launcher was listening.</summary>

@@ -29,12 +29,8 @@ public sealed class UIManager : Component
         if (hudCurrentScore is not null) hudCurrentScore.Value = n;
     }
 
-    /// <summary>Play: the board decides whether an attempt starts; the title card goes in every case.</summary>
-    public void OnPlayButton()
-    {
-        PlayButtonClicked?.Invoke();
-        DisplayTitlecard(false);
-    }
+    /// <summary>Play: the board decides whether an attempt starts, and takes the title card away when one does.</summary>
+    public void OnPlayButton() => PlayButtonClicked?.Invoke();
 
     public void OnReplayButton() => ReplayButtonClicked?.Invoke();
 }

@@ -71,8 +71,6 @@ public sealed class ST_PuzzleDisplay : Component, IMiniGame
         puzzleWorld?.SetActive(true);
         // The 3D view lies under every canvas: the hub's opaque backdrop would hide it; the panel's own surrounds the board.
         Mgm.backgroundOverlay?.SetActive(false);
-        // A try again leaves the failure panel's shade behind, which would take every press meant for the tiles.
-        Mgm._CanvasOverlay?.SetActive(false);
         StopCompletionCheck();
         Complete = false;
         doneJuggling = false;

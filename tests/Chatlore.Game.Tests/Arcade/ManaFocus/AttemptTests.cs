@@ -51,20 +51,70 @@ public sealed class AttemptTests
     }
 
     [Fact]
-    public void A_story_win_shows_the_level_cleared_panel_without_replay_and_takes_no_potion()
+    public void A_story_win_shows_only_the_level_cleared_panel_and_takes_no_potion()
     {
         var game = ManaGame.Story(level: 7).Play();
         LastBrick(game);
         game.Fire(new(0, 1)).UntilAiming();
         var hub = game.Fixture.Hub;
         Assert.True(hub.sm.panelLevelCleared!.ActiveSelf);
-        Assert.False(game.Board.buttonReplay!.ActiveSelf);
+        Assert.False(game.Board.uiManager.gameOver!.ActiveSelf);
+        Assert.False(game.Board.uiManager.titlecard!.ActiveSelf);
+        Assert.DoesNotContain("The bricks reached the floor.", game.Fixture.VisibleTexts());
         Assert.Equal(3, game.Potions);
         Assert.Equal(7, game.Board.dodgeLevel);
         game.Fixture.Tap("LevelClearedContinueButton");
         game.Chat.CollectReward();
         game.Step(6);
         Assert.Contains(game.Chat.Texts(), t => t.Contains("Mana focus Level 7"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Extra_balls_from_a_volley_that_wins_or_is_closed_never_reach_the_next_attempt(bool win)
+    {
+        var game = ManaGame.Practice(stored: 3).Play();
+        var brick = LastBrick(game);
+        var board = game.Board;
+        var column = (int)MathF.Round((brick.Transform.Position.X - board.gridRoot!.Transform.Position.X) / board.cellSize) - 1;
+        board.SpawnExtraBall(column, 5); // under the brick, in the ball's way up
+        game.Step(0.05);
+        game.Fire(new(0, 1));
+        while (board.pendingBalls == 0) game.Step(1.0 / 60);
+        if (win) game.UntilAiming().Chat.CollectReward();
+        else
+        {
+            game.Fixture.Tap("CloseGameButton6");
+            game.Step(1);
+            game.Fixture.Tap("PracticePlayButton6");
+            game.Step(0.1);
+        }
+        Assert.True(board.uiManager.titlecard!.ActiveSelf);
+        game.Play();
+        Assert.Single(game.Launcher.balls);
+        Assert.Equal("x1", game.Launcher.nRemainingBalls!.Value);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public void The_ball_count_shows_above_the_bottom_band_and_no_level_button_lies_over_the_launcher(int width, int height)
+    {
+        var game = ManaGame.Practice(stored: 5, screenSize: new(width, height)).Play(); // previous arrow and instant clear shown
+        var board = game.Board;
+        var launcher = game.Launcher;
+        var count = launcher.nRemainingBalls!;
+        var countBottom = game.Pixel(new(0, launcher.CounterBottom(launcher.Transform.Position.Y, 1))).Y;
+        Assert.True(countBottom <= game.PixelRect(board.frame!.bottomBand!.GameObject).Y, "the bottom band covers the ball count");
+        Assert.True(countBottom <= height);
+        var half = launcher.Transform.LocalScale.X / 2;
+        var top = game.Pixel(launcher.Transform.Position + new Vector2(-half * 2, half));
+        var launcherArea = Rect.FromMinMax(top, new(game.Pixel(launcher.Transform.Position + new Vector2(half * 2, 0)).X, countBottom));
+        foreach (var button in new[] { game.Fixture.Hub.mgm.buttonInstant[6]!, game.Fixture.Hub.buttonPreviousDodge!, game.Fixture.Hub.buttonNextDodge! })
+            Assert.False(game.PixelRect(button).Overlaps(launcherArea), $"{button.Name} lies over the launcher");
+        Assert.True(game.Fixture.Hub.mgm.buttonInstant[6]!.ActiveSelf);
+        Assert.True(game.Fixture.Hub.buttonPreviousDodge!.ActiveSelf);
     }
 
     public static TheoryData<bool, int, int, int> Losses => new()
@@ -141,14 +191,20 @@ public sealed class AttemptTests
     }
 
     [Fact]
-    public void Without_potions_play_opens_the_offer_and_no_attempt_starts()
+    public void Without_potions_play_opens_the_offer_no_attempt_starts_and_play_works_once_potions_are_bought()
     {
         var game = ManaGame.Practice(potions: 0);
         game.Fixture.Tap("DodgePlayButton");
         game.Step(1);
-        Assert.False(game.Board.uiManager.titlecard!.ActiveSelf);
+        Assert.True(game.Board.uiManager.titlecard!.ActiveSelf);
         Assert.False(game.Board.uiManager.hud!.ActiveSelf);
         Assert.True(game.Fixture.Hub.shopm._panelShopOutOfPotions!.ActiveSelf);
+
+        game.Store.SetInt("HEARTHS", 2);
+        game.Fixture.Tap("OutOfPotionsCloseButton");
+        game.Play();
+        Assert.False(game.Board.uiManager.titlecard.ActiveSelf);
+        Assert.True(game.Launcher.Listening);
     }
 
     [Fact]
@@ -161,7 +217,7 @@ public sealed class AttemptTests
         Assert.True(hub.buttonPreviousDodge!.ActiveSelf);
         game.Fixture.Tap("PreviousLevelButton6");
         Assert.True(hub.buttonNextDodge.ActiveSelf);
-        Assert.Equal(ManaFocusGameManager.ArrowTint, hub.buttonNextDodge.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Color);
+        Assert.Equal(LevelButtonLook.ArrowTint, hub.buttonNextDodge.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Color);
         Assert.Equal(("99", 198), (hub.mgm.miniGameLevel, game.Board.nGemsCollect));
 
         var story = ManaGame.Story(level: 12);

@@ -21,9 +21,9 @@ internal sealed class ManaGame
     public Camera Camera => ScreenRectUtil.DodgeCamera(Fixture.Game.Scene)!;
 
     /// <summary>From the practice screen, with the stored level (and so the level played) <paramref name="stored"/>.</summary>
-    public static ManaGame Practice(int stored = 1, int potions = 3, int seed = 1)
+    public static ManaGame Practice(int stored = 1, int potions = 3, int seed = 1, Vector2? screenSize = null)
     {
-        var game = Open("%1\nWaiting.", potions, stored, seed);
+        var game = Open("%1\nWaiting.", potions, stored, seed, screenSize);
         game.Fixture.Tap("NavPracticeButton");
         game.Step(1);
         for (var i = 0; i < 3; i++)
@@ -45,14 +45,14 @@ internal sealed class ManaGame
         return game;
     }
 
-    public static ManaGame Open(string script, int potions, int stored, int seed)
+    public static ManaGame Open(string script, int potions, int stored, int seed, Vector2? screenSize = null)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("HEARTHS", potions);
         // A returning player: the first start's potions were given before.
         store.SetInt("GIVE_START_GEMS_POTIONS", 1);
         store.SetInt("SAVE1_SKILL_LVL6", stored);
-        var game = new ManaGame(ChatGame.Open(script, store: store, seed: seed));
+        var game = new ManaGame(ChatGame.Open(script, store: store, seed: seed, screenSize: screenSize));
         return game.Step(1.6 + 5);
     }
 
@@ -67,6 +67,14 @@ internal sealed class ManaGame
     {
         Fixture.Tap("DodgePlayButton");
         return Step(ManaFocusGameManager.TurnDelaySeconds + 0.1);
+    }
+
+    /// <summary>A panel element's rectangle in window pixels.</summary>
+    public Rect PixelRect(GameObject element)
+    {
+        var r = element.RectTransform.WorldRect;
+        var scale = element.GetComponentInParent<Chatlore.Engine.Canvas>()!.Scale;
+        return new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
     }
 
     /// <summary>A world point as a window pixel through the game's camera.</summary>
