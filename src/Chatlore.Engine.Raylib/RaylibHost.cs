@@ -46,6 +46,10 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly Log _log;
     private readonly RaylibFonts _fonts;
+    private readonly X11ButtonEvents? _buttons;
+    private readonly List<bool> _buttonChanges = new(16);
+    private int _carriedChanges;
+    private bool _buttonDown;
     private volatile bool _closeRequested;
     private bool _disposed;
 
@@ -68,6 +72,9 @@ public sealed class RaylibHost : IDisposable
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
         Audio = AudioDeviceOpener.OpenOrSilent(() => new RaylibAudioDevice(), log);
+        _buttons = X11ButtonEvents.Open(out var whyNot);
+        if (_buttons is null)
+            log.Warning($"Mouse clicks are read once a frame ({whyNot}): a click pressed and released within one frame, as a touchpad tap is, may be missed.");
     }
 
     public ITextMeasurer TextMeasurer { get; }
@@ -119,9 +126,9 @@ public sealed class RaylibHost : IDisposable
         return screenshotSaved;
     }
 
-    private static void FeedInput(Input input)
+    private void FeedInput(Input input)
     {
-        input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        FeedPointer(input);
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
 
@@ -130,8 +137,48 @@ public sealed class RaylibHost : IDisposable
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) (typed ??= new()).Append(new Rune(c).ToString());
         if (typed is not null) input.AddText(typed.ToString());
 
+        // Raylib's queue of pressed keys keeps a key struck and let go within one frame, which its key state misses.
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+            foreach (var (raylibKey, key, _) in KeyMap)
+                if ((int)raylibKey == k) input.AddKey(key);
         foreach (var (raylibKey, key, repeats) in KeyMap)
-            if (IsKeyPressed(raylibKey) || (repeats && IsKeyPressedRepeat(raylibKey))) input.AddKey(key);
+            if (repeats && IsKeyPressedRepeat(raylibKey)) input.AddKey(key);
+    }
+
+    /// <summary>
+    /// Hands the game every press and release of the button, in order. A press counts while the pointer is over the
+    /// window, and the release of a press that counted wherever it happens. A press read before the window has heard
+    /// that the pointer came in is looked at once more in the next frame.
+    /// </summary>
+    private void FeedPointer(Input input)
+    {
+        var at = GetMousePosition();
+        if (_buttons is null)
+        {
+            input.SetPointer(at, IsMouseButtonDown(MouseButton.Left));
+            return;
+        }
+        _buttons.Drain(_buttonChanges);
+        var carry = 0;
+        for (var i = 0; i < _buttonChanges.Count; i++)
+        {
+            var down = _buttonChanges[i];
+            if (down == _buttonDown) continue;
+            if (down && !IsCursorOnScreen())
+            {
+                if (i >= _carriedChanges)
+                {
+                    carry = _buttonChanges.Count - i;
+                    break;
+                }
+                continue;
+            }
+            _buttonDown = down;
+            input.SetPointer(at, down);
+        }
+        _buttonChanges.RemoveRange(0, _buttonChanges.Count - carry);
+        _carriedChanges = carry;
+        input.SetPointer(at, _buttonDown);
     }
 
     /// <summary>Writes what has been drawn this frame to a PNG, before the buffers swap.</summary>
@@ -162,6 +209,7 @@ public sealed class RaylibHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Audio.Dispose();
+        _buttons?.Dispose();
         Renderer.Dispose();
         _fonts.Dispose();
         CloseWindow();
