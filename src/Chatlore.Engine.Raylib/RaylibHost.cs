@@ -57,12 +57,23 @@ public sealed class RaylibHost : IDisposable
     {
         _options = options;
         _log = log;
-        if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady())
-            throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
+        // Opened first and held: an X server that resets when its last client leaves (Xvfb does) would otherwise
+        // reset between the display check's connection and the window's, and refuse the window.
+        _buttons = X11ButtonEvents.Open(out var whyNot);
+        try
+        {
+            if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(options.Width, options.Height, options.Title);
+            if (!IsWindowReady())
+                throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
+        }
+        catch
+        {
+            _buttons?.Dispose();
+            throw;
+        }
         // Escape belongs to the game (closing panels), not to Raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
@@ -72,9 +83,11 @@ public sealed class RaylibHost : IDisposable
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
         Audio = AudioDeviceOpener.OpenOrSilent(() => new RaylibAudioDevice(), log);
-        _buttons = X11ButtonEvents.Open(out var whyNot);
         if (_buttons is null)
             log.Warning($"Mouse clicks are read once a frame ({whyNot}): a click pressed and released within one frame, as a touchpad tap is, may be missed.");
+        // Raw clicks from before the first frame may have been on other windows; one held on this window still shows in its own state.
+        _buttons?.Drain(_buttonChanges);
+        _buttonChanges.Clear();
     }
 
     public ITextMeasurer TextMeasurer { get; }
@@ -146,9 +159,11 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>
-    /// Hands the game every press and release of the button, in order. A press counts while the pointer is over the
-    /// window, and the release of a press that counted wherever it happens. A press read before the window has heard
-    /// that the pointer came in is looked at once more in the next frame.
+    /// Hands the game every press and release of the button, in order. The window's own edges come first: a change it
+    /// saw that the raw events did not (a click before they were asked for) is taken from it; the raw events, never
+    /// behind the window's, then bring what it missed. A press counts while the pointer is over the window, and the
+    /// release of a press that counted wherever it happens; a press read before the window has heard that the pointer
+    /// came in is looked at once more in the next frame.
     /// </summary>
     private void FeedPointer(Input input)
     {
@@ -158,6 +173,9 @@ public sealed class RaylibHost : IDisposable
             input.SetPointer(at, IsMouseButtonDown(MouseButton.Left));
             return;
         }
+        if (IsMouseButtonPressed(MouseButton.Left) && !_buttonDown) ChangeButton(input, at, true);
+        else if (IsMouseButtonReleased(MouseButton.Left) && _buttonDown) ChangeButton(input, at, false);
+
         _buttons.Drain(_buttonChanges);
         var carry = 0;
         for (var i = 0; i < _buttonChanges.Count; i++)
@@ -173,12 +191,17 @@ public sealed class RaylibHost : IDisposable
                 }
                 continue;
             }
-            _buttonDown = down;
-            input.SetPointer(at, down);
+            ChangeButton(input, at, down);
         }
         _buttonChanges.RemoveRange(0, _buttonChanges.Count - carry);
         _carriedChanges = carry;
         input.SetPointer(at, _buttonDown);
+    }
+
+    private void ChangeButton(Input input, Vector2 at, bool down)
+    {
+        _buttonDown = down;
+        input.SetPointer(at, down);
     }
 
     /// <summary>Writes what has been drawn this frame to a PNG, before the buffers swap.</summary>

@@ -8,6 +8,8 @@ namespace Chatlore.BackendFixture;
 /// </summary>
 public static class InputScene
 {
+    public const string ReadyTitle = "Backend fixture ready";
+
     public static void Build(Scene scene)
     {
         var canvas = scene.CreateUI("Canvas");
@@ -29,6 +31,8 @@ public static class InputScene
 
         protected override void Update()
         {
+            // The window's title tells the test that the frames run.
+            if (Time.FrameCount == 1) Raylib_cs.Raylib.SetWindowTitle(ReadyTitle);
             if (Game.Input.WasPressed(Key.Enter)) _enters++;
             if (!Game.Input.WasPressed(Key.Escape)) return;
             Log.Info($"Fixture: {_clicks} clicks, {_enters} enters.");

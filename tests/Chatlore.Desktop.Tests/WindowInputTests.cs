@@ -14,20 +14,21 @@ public sealed partial class WindowInputTests : IDisposable
     [Fact]
     public void Instant_clicks_and_key_strokes_each_count_exactly_once_as_a_down_then_an_up_in_the_next_frame()
     {
-        using var display = TestDisplay.Open();
-        if (display is null) Assert.Skip("No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so no window can open.");
+        // A display of its own: another test's window opening over this one would rightly take the clicks.
+        using var display = TestDisplay.Open(ownServer: true);
+        if (display is null) Assert.Skip("Xvfb is not installed (apt-get install xvfb), so no window can open.");
         if (!File.Exists("/usr/bin/xdotool")) Assert.Skip("xdotool is not installed (apt-get install xdotool), so nothing can click the window.");
 
-        // One xdotool run: find the window, point at it, five clicks with no hold, three Enters and an Escape struck
+        // One xdotool run: wait for the window's first frame, point at it, five clicks with no hold, three Enters and an Escape struck
         // and let go at once (--delay 0), each apart by more than a frame.
         var drive = () => Xdotool(display.Name,
-            "search --sync --name ^Backend.fixture$ mousemove --window %1 270 480 sleep 0.5 " +
+            "search --sync --name ^Backend.fixture.ready$ mousemove --window %1 270 480 sleep 0.5 " +
             "click 1 sleep 0.15 click 1 sleep 0.15 click 1 sleep 0.15 click 1 sleep 0.15 click 1 sleep 0.15 " +
             "key --delay 0 Return sleep 0.15 key --delay 0 Return sleep 0.15 key --delay 0 Return sleep 0.15 key --delay 0 Escape");
         var (exit, output) = FixtureProgram.RunWhile("BackendFixtureProgram", display.Name, drive, "input", "1800", Path.Combine(_dir, "input.png"));
 
         Assert.True(exit == 0, $"The fixture exited with {exit}:\n{output}");
-        Assert.Contains("Fixture: 5 clicks, 3 enters.", output);
+        Assert.True(output.Contains("Fixture: 5 clicks, 3 enters."), $"Not every click and key counted once:\n{output}");
         var edges = Edge().Matches(output).Select(m => (m.Groups[1].Value, int.Parse(m.Groups[2].Value))).ToList();
         Assert.Equal(10, edges.Count);
         for (var i = 0; i < edges.Count; i += 2)
