@@ -46,6 +46,10 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly Log _log;
     private readonly RaylibFonts _fonts;
+    private readonly X11ButtonEvents? _buttons;
+    private readonly List<bool> _buttonChanges = new(16);
+    private int _carriedChanges;
+    private bool _buttonDown;
     private volatile bool _closeRequested;
     private bool _disposed;
 
@@ -53,12 +57,23 @@ public sealed class RaylibHost : IDisposable
     {
         _options = options;
         _log = log;
-        if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady())
-            throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
+        // Opened first and held: an X server that resets when its last client leaves (Xvfb does) would otherwise
+        // reset between the display check's connection and the window's, and refuse the window.
+        _buttons = X11ButtonEvents.Open(out var whyNot);
+        try
+        {
+            if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(options.Width, options.Height, options.Title);
+            if (!IsWindowReady())
+                throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
+        }
+        catch
+        {
+            _buttons?.Dispose();
+            throw;
+        }
         // Escape belongs to the game (closing panels), not to Raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
@@ -68,6 +83,11 @@ public sealed class RaylibHost : IDisposable
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
         Audio = AudioDeviceOpener.OpenOrSilent(() => new RaylibAudioDevice(), log);
+        if (_buttons is null)
+            log.Warning($"Mouse clicks are read once a frame ({whyNot}): a click pressed and released within one frame, as a touchpad tap is, may be missed.");
+        // Raw clicks from before the first frame may have been on other windows; one held on this window still shows in its own state.
+        _buttons?.Drain(_buttonChanges);
+        _buttonChanges.Clear();
     }
 
     public ITextMeasurer TextMeasurer { get; }
@@ -119,9 +139,9 @@ public sealed class RaylibHost : IDisposable
         return screenshotSaved;
     }
 
-    private static void FeedInput(Input input)
+    private void FeedInput(Input input)
     {
-        input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        FeedPointer(input);
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
 
@@ -130,8 +150,58 @@ public sealed class RaylibHost : IDisposable
             if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c))) (typed ??= new()).Append(new Rune(c).ToString());
         if (typed is not null) input.AddText(typed.ToString());
 
+        // Raylib's queue of pressed keys keeps a key struck and let go within one frame, which its key state misses.
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+            foreach (var (raylibKey, key, _) in KeyMap)
+                if ((int)raylibKey == k) input.AddKey(key);
         foreach (var (raylibKey, key, repeats) in KeyMap)
-            if (IsKeyPressed(raylibKey) || (repeats && IsKeyPressedRepeat(raylibKey))) input.AddKey(key);
+            if (repeats && IsKeyPressedRepeat(raylibKey)) input.AddKey(key);
+    }
+
+    /// <summary>
+    /// Hands the game every press and release of the button, in order. The window's own edges come first: a change it
+    /// saw that the raw events did not (a click before they were asked for) is taken from it; the raw events, never
+    /// behind the window's, then bring what it missed. A press counts while the pointer is over the window, and the
+    /// release of a press that counted wherever it happens; a press read before the window has heard that the pointer
+    /// came in is looked at once more in the next frame.
+    /// </summary>
+    private void FeedPointer(Input input)
+    {
+        var at = GetMousePosition();
+        if (_buttons is null)
+        {
+            input.SetPointer(at, IsMouseButtonDown(MouseButton.Left));
+            return;
+        }
+        if (IsMouseButtonPressed(MouseButton.Left) && !_buttonDown) ChangeButton(input, at, true);
+        else if (IsMouseButtonReleased(MouseButton.Left) && _buttonDown) ChangeButton(input, at, false);
+
+        _buttons.Drain(_buttonChanges);
+        var carry = 0;
+        for (var i = 0; i < _buttonChanges.Count; i++)
+        {
+            var down = _buttonChanges[i];
+            if (down == _buttonDown) continue;
+            if (down && !IsCursorOnScreen())
+            {
+                if (i >= _carriedChanges)
+                {
+                    carry = _buttonChanges.Count - i;
+                    break;
+                }
+                continue;
+            }
+            ChangeButton(input, at, down);
+        }
+        _buttonChanges.RemoveRange(0, _buttonChanges.Count - carry);
+        _carriedChanges = carry;
+        input.SetPointer(at, _buttonDown);
+    }
+
+    private void ChangeButton(Input input, Vector2 at, bool down)
+    {
+        _buttonDown = down;
+        input.SetPointer(at, down);
     }
 
     /// <summary>Writes what has been drawn this frame to a PNG, before the buffers swap.</summary>
@@ -162,6 +232,7 @@ public sealed class RaylibHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Audio.Dispose();
+        _buttons?.Dispose();
         Renderer.Dispose();
         _fonts.Dispose();
         CloseWindow();

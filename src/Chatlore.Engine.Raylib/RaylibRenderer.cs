@@ -80,13 +80,11 @@ public sealed class RaylibRenderer(RaylibFonts fonts) : IRenderer, IDisposable
             Rlgl.PopMatrix();
             return;
         }
-        var font = fonts.Pick(bold, italic);
-        var spacing = fonts.SpacingFor(fontSize);
         // Glyphs fill the font size; the measured line is taller, so centre them in it.
         var top = position with { Y = position.Y + fontSize * (RaylibTextMeasurer.LineHeightFactor - 1) / 2 };
         var c = color.ToRaylib();
-        DrawTextEx(font, text, top, fontSize, spacing, c);
-        if (bold && fonts.Bold is null) DrawTextEx(font, text, top with { X = top.X + FakeBoldOffset(fontSize) }, fontSize, spacing, c);
+        fonts.Draw(text, top, fontSize, c, bold, italic);
+        if (bold && fonts.FakesBold) fonts.Draw(text, top with { X = top.X + FakeBoldOffset(fontSize) }, fontSize, c, bold, italic);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => DrawLineEx(from, to, thickness, color.ToRaylib());

@@ -1,5 +1,4 @@
 using System.Numerics;
-using static Raylib_cs.Raylib;
 
 namespace Chatlore.Engine.Raylib;
 
@@ -12,8 +11,8 @@ public sealed class RaylibTextMeasurer(RaylibFonts fonts) : ITextMeasurer
     public Vector2 Measure(string text, float fontSize, bool bold = false)
     {
         if (text.Length == 0) return new Vector2(0, fontSize * LineHeightFactor);
-        var size = MeasureTextEx(fonts.Pick(bold, false), text, fontSize, fonts.SpacingFor(fontSize));
-        if (bold && fonts.Bold is null) size.X += RaylibRenderer.FakeBoldOffset(fontSize);
-        return new Vector2(size.X, fontSize * LineHeightFactor);
+        var width = fonts.MeasureWidth(text, fontSize, bold);
+        if (bold && fonts.FakesBold) width += RaylibRenderer.FakeBoldOffset(fontSize);
+        return new Vector2(width, fontSize * LineHeightFactor);
     }
 }

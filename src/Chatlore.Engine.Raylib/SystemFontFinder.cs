@@ -1,9 +1,12 @@
 namespace Chatlore.Engine.Raylib;
 
-/// <summary>The files of one font family: the regular face, and the bold and italic faces where they are installed.</summary>
-public sealed record FontFaces(string Family, string Regular, string? Bold, string? Italic);
+/// <summary>
+/// The files of one font family: the regular face, the bold and italic faces where they are installed, and the other
+/// installed fonts that characters the family lacks are looked for in, in order.
+/// </summary>
+public sealed record FontFaces(string Family, string Regular, string? Bold, string? Italic, IReadOnlyList<string> Fallbacks);
 
-/// <summary>Finds a TrueType sans-serif family among the installed fonts, in the order of preference.</summary>
+/// <summary>Finds a TrueType sans-serif family among the installed fonts, in the order of preference, and the fonts to fall back on.</summary>
 public static class SystemFontFinder
 {
     private static readonly (string Family, string Regular, string Bold, string Italic)[] Families =
@@ -11,6 +14,15 @@ public static class SystemFontFinder
         ("DejaVu Sans", "DejaVuSans.ttf", "DejaVuSans-Bold.ttf", "DejaVuSans-Oblique.ttf"),
         ("Liberation Sans", "LiberationSans-Regular.ttf", "LiberationSans-Bold.ttf", "LiberationSans-Italic.ttf"),
         ("Noto Sans", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf", "NotoSans-Italic.ttf"),
+    ];
+
+    /// <summary>
+    /// Fonts for the characters the family lacks, nearest in look first: the other sans families, then GNU FreeSans
+    /// (many scripts of South and South-East Asia), then Droid Sans Fallback (Chinese, Japanese, Korean).
+    /// </summary>
+    private static readonly string[] FallbackFiles =
+    [
+        "NotoSans-Regular.ttf", "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "FreeSans.ttf", "DroidSansFallbackFull.ttf", "DroidSansFallback.ttf",
     ];
 
     public static readonly string[] DefaultRoots = ["/usr/share/fonts", "/usr/local/share/fonts"];
@@ -21,10 +33,9 @@ public static class SystemFontFinder
         var files = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var root in roots.Where(Directory.Exists))
         {
-            IEnumerable<string> found;
             try
             {
-                found = Directory.EnumerateFiles(root, "*.ttf", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true });
+                var found = Directory.EnumerateFiles(root, "*.ttf", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true });
                 foreach (var f in found) files.TryAdd(Path.GetFileName(f), f);
             }
             catch (IOException)
@@ -36,7 +47,8 @@ public static class SystemFontFinder
         foreach (var (family, regular, bold, italic) in Families)
         {
             if (!files.TryGetValue(regular, out var regularPath)) continue;
-            return new FontFaces(family, regularPath, files.GetValueOrDefault(bold), files.GetValueOrDefault(italic));
+            var fallbacks = FallbackFiles.Where(f => f != regular && files.ContainsKey(f)).Select(f => files[f]).ToList();
+            return new FontFaces(family, regularPath, files.GetValueOrDefault(bold), files.GetValueOrDefault(italic), fallbacks);
         }
         return null;
     }

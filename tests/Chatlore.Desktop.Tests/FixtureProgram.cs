@@ -6,7 +6,11 @@ namespace Chatlore.Desktop.Tests;
 /// <summary>A fixture program built beside the tests (named by its build-output metadata key), run in a window.</summary>
 internal static class FixtureProgram
 {
-    public static (int Exit, string Output) Run(string metadataKey, string display, params string[] args)
+    public static (int Exit, string Output) Run(string metadataKey, string display, params string[] args) =>
+        RunWhile(metadataKey, display, static () => { }, args);
+
+    /// <summary>Runs the fixture and, while it runs, <paramref name="drive"/> (which sends it input from outside).</summary>
+    public static (int Exit, string Output) RunWhile(string metadataKey, string display, Action drive, params string[] args)
     {
         var program = typeof(FixtureProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == metadataKey).Value!;
@@ -18,6 +22,7 @@ internal static class FixtureProgram
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        drive();
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
         {
             process.Kill(entireProcessTree: true);

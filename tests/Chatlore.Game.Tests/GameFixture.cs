@@ -83,6 +83,13 @@ public sealed class GameFixture : IDisposable
         return this;
     }
 
+    /// <summary>Taps as a touchpad does, pressing and releasing before one frame runs.</summary>
+    public GameFixture QuickTap(string nameOrPath)
+    {
+        Host.QuickTap(nameOrPath);
+        return this;
+    }
+
     public GameFixture Type(string text)
     {
         Host.Type(text);

@@ -161,7 +161,7 @@ public sealed class Game
     /// One frame, in this order (the host sends focus, pause and close notifications just before it, through
     /// <see cref="SendApplicationFocus"/> and <see cref="SendApplicationPause"/>):
     /// 1. clocks advance (the real delta clamped to the longest frame time, then scaled);
-    /// 2. input: pointer and keyboard events go to the UI, then a press the UI did not take to the 3D colliders;
+    /// 2. input: the next change of the pointer's button and the waiting key presses apply, pointer and keyboard events go to the UI, then a press the UI did not take to the 3D colliders;
     /// 3. start steps of components enabled since the last frame;
     /// 4. fixed steps while the accumulator holds one: physics systems (the 2D physics first), physics steps of components, then the contacts that began;
     /// 5. frame steps; 6. timed sequences and repeating calls, then rewarded videos' results; 7. tweens, animators and audio;
@@ -193,6 +193,7 @@ public sealed class Game
     private void RunSteps(Time t, double delta)
     {
         Input.ScreenHeight = ScreenSize.Y;
+        Input.BeginFrame();
         Ui.ProcessInput(Input);
         Physics3D.ProcessTouch(Input, Ui.PressTakenByUi);
         Lifecycle.RunStarts();

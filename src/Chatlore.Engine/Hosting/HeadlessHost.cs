@@ -65,6 +65,19 @@ public sealed class HeadlessHost
     }
 
     /// <summary>
+    /// Taps the centre of an element as a touchpad does: the press and the release both come before the next frame
+    /// (the game sees the down in that frame and the up in the one after).
+    /// </summary>
+    public void QuickTap(string nameOrPath)
+    {
+        var pixel = Aim(nameOrPath, TapCheck.Gesture.Tap);
+        Game.Input.SetPointer(pixel, true);
+        Game.Input.SetPointer(pixel, false);
+        Game.Frame(FrameTime);
+        Game.Frame(FrameTime);
+    }
+
+    /// <summary>
     /// Presses the centre of an element, moves the pointer by <paramref name="deltaPixels"/> evenly over
     /// <paramref name="seconds"/>, and releases (a scroll view keeps the release speed as its velocity).
     /// </summary>

@@ -53,6 +53,44 @@ public sealed class InputFieldTests
         Assert.Equal("much ", field.Text);
     }
 
+    [Theory]
+    [InlineData(16, "ΑλέξανδροςΠαπαδόπουλος", "ΑλέξανδροςΠαπαδό")]
+    [InlineData(16, "Александр Сергеевич", "Александр Сергее")]
+    [InlineData(16, "李小龍 ✓ Zoë", "李小龍 ✓ Zoë")]
+    // Pairs of surrogates and letters with combining accents are one character each and never split.
+    [InlineData(3, "😀😀😀😀", "😀😀😀")]
+    [InlineData(3, "e\u0301e\u0301e\u0301e\u0301", "e\u0301e\u0301e\u0301")]
+    [InlineData(2, "👩\u200D👩\u200D👧🐈x", "👩\u200D👩\u200D👧🐈")]
+    // Control characters are not typed.
+    [InlineData(5, "a\tb\u0007c", "abc")]
+    public void Any_character_can_be_typed_and_the_limit_counts_characters_as_a_reader_sees_them(int limit, string typed, string expected)
+    {
+        var (host, field, _) = Build(limit);
+        host.Tap("NameField");
+        host.Type(Unescape(typed));
+        Assert.Equal(Unescape(expected), field.Text);
+    }
+
+    [Fact]
+    public void Backspace_takes_back_one_whole_character_and_text_set_from_code_is_cut_between_characters()
+    {
+        var (host, field, _) = Build(limit: 3);
+        field.Text = "😀e\u0301😀😀";
+        Assert.Equal("😀e\u0301😀", field.Text);
+        field.CharacterLimit = 2;
+        Assert.Equal("😀e\u0301", field.Text);
+        (field.CharacterLimit, field.Text) = (16, "");
+        host.Tap("NameField");
+        host.Type("Zoe\u0308😀");
+        Assert.Equal("Zoe\u0308😀", field.Text);
+        host.PressKey(Key.Backspace);
+        Assert.Equal("Zoe\u0308", field.Text);
+        host.PressKey(Key.Backspace);
+        Assert.Equal("Zo", field.Text);
+    }
+
+    private static string Unescape(string s) => System.Text.RegularExpressions.Regex.Unescape(s);
+
     [Fact]
     public void A_press_elsewhere_ends_editing_without_submitting()
     {

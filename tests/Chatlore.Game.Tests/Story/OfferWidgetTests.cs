@@ -48,6 +48,9 @@ public sealed class OfferWidgetTests
     [InlineData("<b>x</b>")]
     [InlineData("a#b$c")]
     [InlineData(" ")]
+    [InlineData("Αλέξης")]
+    [InlineData("Алексей")]
+    [InlineData("李小龍😀")]
     public void A_name_is_stored_as_typed_and_shown_as_plain_text(string name)
     {
         var game = ChatGame.Open("%1\n+GiveMyName+\nWelcome, +Name+!\n+EndOfStory+").Step(1.6);

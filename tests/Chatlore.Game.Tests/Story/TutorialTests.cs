@@ -77,6 +77,22 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_touchpad_tap_on_Okay_pressed_and_released_within_one_frame_takes_exactly_one_step()
+    {
+        using var game = new GameFixture(contentRoot: Content.ShippedContent.Folder);
+        var tm = game.Hub.tm;
+        var tut = game.Hub.tut;
+        StepUntil(game, () => tut.tutorialID == "1" && tut.buttonTutorial is { ActiveInHierarchy: true }, "step 1's button");
+
+        game.QuickTap("ButtonTutorial");
+        Assert.Equal(["tutorial_started"], game.Analytics.Names.Where(n => n.StartsWith("tutorial", StringComparison.Ordinal)));
+        Assert.Equal(8, tm.currentLine);
+        StepUntil(game, () => tut.tutorialID == "2" && tut.buttonTutorial is { ActiveInHierarchy: true }, "step 2's button");
+        game.QuickTap("ButtonTutorial");
+        StepUntil(game, () => tm.chatState == ChatState.NameOffer, "the name offer");
+    }
+
+    [Fact]
     public void A_tutorial_step_reached_under_an_overlay_shows_on_the_return_to_the_chat()
     {
         using var game = new GameFixture(contentRoot: Content.ShippedContent.Folder);

@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+
 namespace Chatlore.Engine;
 
 /// <summary>
@@ -5,6 +9,8 @@ namespace Chatlore.Engine;
 /// submits (<see cref="OnSubmit"/>, then <see cref="OnEndEdit"/>) and ends editing, and a press elsewhere ends
 /// editing. <see cref="TextComponent"/> shows the text exactly as typed (never read as tags);
 /// <see cref="Placeholder"/> shows while the text is empty. A blinking caret follows the text while focused.
+/// Any character can be typed. The limit and Backspace count characters as a reader sees them (grapheme clusters):
+/// a letter with its accent marks, or an emoji made of several code points, is one, and a surrogate pair is never split.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler, ICanvasDrawable
 {
@@ -17,14 +23,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasDrawab
     public Graphic? Placeholder { get; set; }
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
-    /// <summary>Most characters the field holds; 0 = no limit.</summary>
+    /// <summary>Most characters (grapheme clusters) the field holds; 0 = no limit.</summary>
     public int CharacterLimit
     {
         get => _characterLimit;
         set
         {
             _characterLimit = Math.Max(0, value);
-            if (_characterLimit > 0 && _text.Length > _characterLimit) Text = _text[.._characterLimit];
+            Text = _text;
         }
     }
 
@@ -33,8 +39,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasDrawab
         get => _text;
         set
         {
-            value ??= "";
-            if (_characterLimit > 0 && value.Length > _characterLimit) value = value[.._characterLimit];
+            value = Limited(value ?? "");
             if (value == _text) return;
             _text = value;
             Refresh();
@@ -51,10 +56,36 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasDrawab
     /// <summary>Sets the text without telling the listeners.</summary>
     public void SetTextWithoutNotify(string value)
     {
-        value ??= "";
-        if (_characterLimit > 0 && value.Length > _characterLimit) value = value[.._characterLimit];
-        _text = value;
+        _text = Limited(value ?? "");
         Refresh();
+    }
+
+    /// <summary>The first <see cref="CharacterLimit"/> characters of <paramref name="value"/>.</summary>
+    private string Limited(string value)
+    {
+        if (_characterLimit <= 0) return value;
+        var length = 0;
+        for (var n = 0; n < _characterLimit && length < value.Length; n++)
+            length += StringInfo.GetNextTextElementLength(value.AsSpan(length));
+        return length < value.Length ? value[..length] : value;
+    }
+
+    private static int CharacterCount(ReadOnlySpan<char> text)
+    {
+        var count = 0;
+        for (var at = 0; at < text.Length; count++) at += StringInfo.GetNextTextElementLength(text[at..]);
+        return count;
+    }
+
+    private static int LastCharacterStart(string text)
+    {
+        var start = 0;
+        for (var at = 0; at < text.Length;)
+        {
+            start = at;
+            at += StringInfo.GetNextTextElementLength(text.AsSpan(at));
+        }
+        return start;
     }
 
     public void ActivateInputField()
@@ -86,17 +117,20 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasDrawab
             return;
         }
         var text = _text;
-        if (input.WasPressed(Key.Backspace) && text.Length > 0)
-            text = text[..(char.IsLowSurrogate(text[^1]) && text.Length > 1 ? text.Length - 2 : text.Length - 1)];
+        if (input.WasPressed(Key.Backspace) && text.Length > 0) text = text[..LastCharacterStart(text)];
         var typed = input.TypedText;
-        if (typed.Length > 0)
+        for (var at = 0; at < typed.Length;)
         {
-            foreach (var ch in typed)
+            if (Rune.DecodeFromUtf16(typed.AsSpan(at), out var rune, out var used) != OperationStatus.Done || Rune.IsControl(rune))
             {
-                if (char.IsControl(ch)) continue;
-                if (_characterLimit > 0 && text.Length >= _characterLimit) break;
-                text += ch;
+                at += used;
+                continue;
             }
+            // A mark that joins the last character still fits a full field; a new character does not.
+            var longer = text + typed.Substring(at, used);
+            if (_characterLimit > 0 && CharacterCount(longer) > _characterLimit) break;
+            text = longer;
+            at += used;
         }
         if (text != _text)
         {
