@@ -28,9 +28,13 @@ public sealed class StoryComingSoon : Component
     private bool InNamedVersion => Game.Version == versionNumber;
     private GameObject? Story11Card => GM.gm.storym.story11Panel?.GameObject;
 
-    /// <summary>Prepares the card and adds a once-a-second countdown; a release date that does not read leaves story 11's card alone.</summary>
+    /// <summary>
+    /// Prepares the card and starts its once-a-second countdown, in place of any still running (one tick at a time,
+    /// however often the chooser opens); a release date that does not read leaves story 11's card alone.
+    /// </summary>
     public void CheckTimeTillNewStory()
     {
+        CancelInvoke();
         if (InNamedVersion)
         {
             GameObject.SetActive(true);
