@@ -89,7 +89,7 @@ public sealed class StoryComingSoon : Component
     public void OnUpdateAppButtonClick()
     {
         GM.gm.sm.PlayClickSoundOnClick();
-        Game.Services.Links.Open(commonAppSettings.URL_STORE);
+        GM.gm.sm.OpenOutsideLink(commonAppSettings.URL_STORE);
     }
 
     /// <summary>Hours, minutes and seconds left, each at least two digits; hours are not capped ("100:00:00").</summary>
