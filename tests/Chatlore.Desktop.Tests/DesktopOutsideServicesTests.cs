@@ -85,6 +85,7 @@ public sealed class DesktopOutsideServicesTests : IDisposable
         host.Game.Videos.Show(NimboAds.Placement, results.Add);
         host.Step(0.2);
         Assert.Contains("Reward in 5 s", host.VisibleTexts());
+        Assert.Contains(SponsorVideos.Message, host.VisibleTexts());
         // A second video while one shows cannot be shown.
         host.Game.Videos.Show(NimboAds.Placement, results.Add);
         host.Step(0.1);
