@@ -12,6 +12,7 @@ public sealed class DesktopShareSheet : IShare
     public const string DialogName = "ShareSheet";
     public const string Title = "Share";
     public const int SortOrder = 1000;
+    public const string CopiedNote = "The share text is copied:";
 
     private Engine.Game? _game;
 
@@ -39,11 +40,12 @@ public sealed class DesktopShareSheet : IShare
         ShellLook.Label(scene, "Text", card, shown, 34, Alignment.MiddleCenter).RectTransform.Stretch(40, 330, 40, 180);
 
         var folder = Path.GetDirectoryName(imagePath) ?? imagePath;
-        ShellLook.Button(scene, card, "OpenFolderButton", "Open folder", () => game.Services.Links.OpenFolder(folder), ShellLook.QuietButtonColor, ShellLook.QuietPressedColor)
+        // Both answer in the game's note: a folder that did not open shows (and copies) its path, a copy says so.
+        ShellLook.Button(scene, card, "OpenFolderButton", "Open folder", () => GM.gm.sm.OpenOutsideFolder(folder), ShellLook.QuietButtonColor, ShellLook.QuietPressedColor)
             .RectTransform.Place(new(0, 1), new(360, ShellLook.ButtonHeight), new(60, -50), new(0, 1));
         ShellLook.Button(scene, card, "CopyTextButton", "Copy text", () =>
             {
-                game.Services.Clipboard.Text = text;
+                GM.gm.sm.NoteCopied(CopiedNote, text);
                 game.Log.Info("The share text is on the clipboard.");
             })
             .RectTransform.Place(new(1, 1), new(360, ShellLook.ButtonHeight), new(-60, -50), new(1, 1));

@@ -13,6 +13,11 @@ public sealed class SponsorVideos : IRewardedVideo
     public const string CardName = "SponsorCard";
     public const int SortOrder = 2000;
     public const double DefaultSeconds = 5;
+    /// <summary>
+    /// Every video pays a reward, and it may open over the shop, a mini-game or the chat: the card speaks of the reward
+    /// alone, which fits wherever it opened.
+    /// </summary>
+    public const string Message = "Your reward is on its way.";
 
     private Engine.Game? _game;
 
@@ -53,7 +58,7 @@ public sealed class SponsorVideos : IRewardedVideo
         var art = ShellLook.Stretched(scene, "Art", card, 80, 120, 80, 360);
         ShellLook.Fill(art, ShellLook.AccentColor, 28);
         ShellLook.Icon(scene, "Icon", art, "Book", Color.White).RectTransform.Stretch(180, 90, 180, 90);
-        ShellLook.Label(scene, "Message", card, "<b>Your story continues after this message.</b>", 40, Alignment.MiddleCenter)
+        ShellLook.Label(scene, "Message", card, "<b>" + Message + "</b>", 40, Alignment.MiddleCenter)
             .RectTransform.Stretch(40, 560, 40, 220);
         var countdown = ShellLook.Label(scene, "Countdown", card, "", 34, Alignment.MiddleCenter, ShellLook.DimTextColor);
         countdown.RectTransform.Stretch(40, 690, 40, 150);

@@ -163,11 +163,16 @@ public static class StoryCheckCli
     /// <summary>Prints the script's problems and runs the checkers on it; true when it is clean.</summary>
     private static bool CheckFile(string file, StoryScript script, string which, int runs, int seed, TextWriter output, Log log)
     {
-        // What the game would log and skip while playing: each one is a fault of the script.
+        // What the game would log and skip while playing: each one is a fault of the script. A script with no chapter
+        // line at all is one more: nothing can play it through.
         foreach (var problem in script.Problems)
             log.Warning($"{file}:{problem.Index + 1}: {problem.Message}");
+        var problems = script.Problems.Count;
         if (script.FirstChapterLabel is null)
+        {
             log.Warning($"{file} has no chapter line (\"%\" and a number): no playthrough can start.");
+            problems++;
+        }
 
         var reports = new List<CheckReport>();
         if (which is "loop" or "all")
@@ -189,13 +194,13 @@ public static class StoryCheckCli
             reports.Add(pairs);
         }
 
-        var clean = script.Problems.Count == 0 && reports.All(r => r.IsClean);
-        output.WriteLine(Summary(file, script, reports, clean));
+        var clean = problems == 0 && reports.All(r => r.IsClean);
+        output.WriteLine(Summary(file, problems, reports, clean));
         return clean;
     }
 
-    private static string Summary(string file, StoryScript script, List<CheckReport> reports, bool clean) =>
-        $"{file}: {script.Problems.Count} script problems, {reports.Sum(r => r.GoodTests)} good tests, {reports.Sum(r => r.BadTests)} bad tests, " +
+    private static string Summary(string file, int problems, List<CheckReport> reports, bool clean) =>
+        $"{file}: {problems} script problems, {reports.Sum(r => r.GoodTests)} good tests, {reports.Sum(r => r.BadTests)} bad tests, " +
         $"{reports.Sum(r => r.DuplicateLines)} duplicate lines, {reports.Sum(r => r.PairsNotFound)} pairs not found " +
         $"({reports.Sum(r => r.Unreached.Count)} unreached) - {(clean ? "clean" : "FAULTS FOUND")}";
 }

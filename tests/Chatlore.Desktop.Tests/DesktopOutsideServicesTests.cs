@@ -11,7 +11,9 @@ public sealed class DesktopOutsideServicesTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private (HeadlessHost Host, RecordingLinkOpener Links, MemoryClipboard Clipboard) Open()
+    private (HeadlessHost Host, RecordingLinkOpener Links, MemoryClipboard Clipboard) Open() => Open(null);
+
+    private (HeadlessHost Host, RecordingLinkOpener Links, MemoryClipboard Clipboard) Open(ILinkOpener? opener)
     {
         LoopbackTime.Write(_data);
         var log = new Log(new MemoryLogSink());
@@ -19,7 +21,7 @@ public sealed class DesktopOutsideServicesTests : IDisposable
         var window = new DesktopGame.WindowServices(new SilentAudioDevice(), new MonospaceTextMeasurer(), new HeadlessTextureFactory(), clipboard);
         var links = new RecordingLinkOpener(_data);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var services = DesktopGame.CreateServices(new MemoryKeyValueStore(), log, _data, content, window, new RecordingAnalytics()) with { Links = links };
+        var services = DesktopGame.CreateServices(new MemoryKeyValueStore(), log, _data, content, window, new RecordingAnalytics()) with { Links = opener ?? links };
         var host = new HeadlessHost(services);
         DesktopGame.LoadScene(host.Game);
         host.Step(0.6);
@@ -51,6 +53,26 @@ public sealed class DesktopOutsideServicesTests : IDisposable
         Assert.Null(host.Game.Scene.Find(DesktopShareSheet.DialogName));
     }
 
+    [Fact]
+    public void Without_xdg_open_the_folder_button_tells_the_path_and_copies_it_and_copy_text_says_it_copied()
+    {
+        // What starting a program that is not installed throws.
+        var opener = new DesktopLinkOpener(new Log(new MemoryLogSink()), _data, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
+        var (host, _, clipboard) = Open(opener);
+        host.Tap("ShareButton");
+        host.Step(1.3);
+        host.Tap("ShareNowButton");
+        host.Step(0.1);
+
+        host.Tap("OpenFolderButton");
+        Assert.Equal(Path.GetFullPath(_data), clipboard.Text);
+        Assert.Contains(host.VisibleTexts(), t => t.Contains(SettingsController.FolderNote) && t.Contains(Path.GetFullPath(_data)));
+        host.Tap("CopyTextButton");
+        var shareText = Tollbrook.SharingSystem.Snapwick.self!.ShareText;
+        Assert.Equal(shareText, clipboard.Text);
+        Assert.Contains(host.VisibleTexts(), t => t.Contains(DesktopShareSheet.CopiedNote));
+    }
+
     [Theory]
     [InlineData(false, VideoResult.Finished)]
     [InlineData(true, VideoResult.Skipped)]
@@ -63,6 +85,7 @@ public sealed class DesktopOutsideServicesTests : IDisposable
         host.Game.Videos.Show(NimboAds.Placement, results.Add);
         host.Step(0.2);
         Assert.Contains("Reward in 5 s", host.VisibleTexts());
+        Assert.Contains(SponsorVideos.Message, host.VisibleTexts());
         // A second video while one shows cannot be shown.
         host.Game.Videos.Show(NimboAds.Placement, results.Add);
         host.Step(0.1);

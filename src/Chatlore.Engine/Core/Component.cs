@@ -101,7 +101,10 @@ public abstract class Component
     /// <summary>Cancels every pending or repeating call of this component.</summary>
     public void CancelInvoke() => Game.Coroutines.StopAll(this, invokes: true);
 
-    public bool IsInvoking => Game.Coroutines.HasInvokes(this);
+    public bool IsInvoking => InvokeCount > 0;
+
+    /// <summary>How many pending or repeating calls of this component are running.</summary>
+    public int InvokeCount => Game.Coroutines.CountInvokes(this);
 
     private static IEnumerator<Wait> InvokeRoutine(Action action, double delay, double repeat)
     {

@@ -38,13 +38,14 @@ public sealed class CoroutineScheduler
             if (co.Owner == owner && co.IsInvoke == invokes) co.Stop();
     }
 
-    internal bool HasInvokes(Component owner)
+    internal int CountInvokes(Component owner)
     {
+        var n = 0;
         foreach (var co in _running)
-            if (co.Running && co.Owner == owner && co.IsInvoke) return true;
+            if (co.Running && co.Owner == owner && co.IsInvoke) n++;
         foreach (var co in _started)
-            if (co.Running && co.Owner == owner && co.IsInvoke) return true;
-        return false;
+            if (co.Running && co.Owner == owner && co.IsInvoke) n++;
+        return n;
     }
 
     /// <summary>Frame step: resume every sequence whose wait is over.</summary>

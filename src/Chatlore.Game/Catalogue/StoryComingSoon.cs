@@ -28,9 +28,13 @@ public sealed class StoryComingSoon : Component
     private bool InNamedVersion => Game.Version == versionNumber;
     private GameObject? Story11Card => GM.gm.storym.story11Panel?.GameObject;
 
-    /// <summary>Prepares the card and adds a once-a-second countdown; a release date that does not read leaves story 11's card alone.</summary>
+    /// <summary>
+    /// Prepares the card and starts its once-a-second countdown, in place of any still running (one tick at a time,
+    /// however often the chooser opens); a release date that does not read leaves story 11's card alone.
+    /// </summary>
     public void CheckTimeTillNewStory()
     {
+        CancelInvoke();
         if (InNamedVersion)
         {
             GameObject.SetActive(true);
@@ -85,7 +89,7 @@ public sealed class StoryComingSoon : Component
     public void OnUpdateAppButtonClick()
     {
         GM.gm.sm.PlayClickSoundOnClick();
-        Game.Services.Links.Open(commonAppSettings.URL_STORE);
+        GM.gm.sm.OpenOutsideLink(commonAppSettings.URL_STORE);
     }
 
     /// <summary>Hours, minutes and seconds left, each at least two digits; hours are not capped ("100:00:00").</summary>

@@ -25,28 +25,22 @@ public sealed class InGameNotificationManager : Component
     public GameObject? dotDailyGifts;
 
     /// <summary>
-    /// Restores every badge from its key. With the tab's key not 2 the twelve rows keep their scene state, whatever
-    /// their keys hold.
+    /// Restores every badge from its key. A row with a tier waiting to be claimed shows its badge whatever its key
+    /// says, and while any row is claimable the achievements tab and the profile button show theirs too.
     /// </summary>
     protected override void Start()
     {
         var store = Game.Store;
         Restore(dotBottomNavSpin, SaveGameManager.NOTIFICATION_BOTTOM_SPIN, SaveGameManager.NOTIFICATION_DEF);
-        Restore(dotBottomNavProfile, SaveGameManager.NOTIFICATION_BOTTOM_PROFILE, SaveGameManager.NOTIFICATION_DEF);
+        ShowProfileBadge();
         Restore(dotProfileItemA, SaveGameManager.NOTIFICATION_PROFILE_ITEMA, SaveGameManager.NOTIFICATION_DEF);
         Restore(dotProfileItemB, SaveGameManager.NOTIFICATION_PROFILE_ITEMB, SaveGameManager.NOTIFICATION_DEF);
         Restore(dotProfileItemC, SaveGameManager.NOTIFICATION_PROFILE_ITEMC, SaveGameManager.NOTIFICATION_DEF);
         Restore(dotBottomNavStory, SaveGameManager.NOTIFICATION_BOTTOM_STORY, SaveGameManager.NOTIFICATION_BOTTOM_STORY_START_DEF);
-        if (store.GetInt(SaveGameManager.NOTIFICATION_ACHIEMENT_TAB, SaveGameManager.NOTIFICATION_DEF) == 2)
-        {
-            dotAchievementsTab?.SetActive(true);
-            for (var n = 1; n <= AchievementCount; n++)
-                Restore(AchievementDot(n), SaveGameManager.AchievementNotificationKey(n), SaveGameManager.NOTIFICATION_DEF);
-        }
-        else
-        {
-            dotAchievementsTab?.SetActive(false);
-        }
+        var acm = GM.gm.acm;
+        for (var n = 1; n <= AchievementCount; n++)
+            AchievementDot(n)?.SetActive(IsOn(SaveGameManager.AchievementNotificationKey(n)) || acm.Claimable(n));
+        dotAchievementsTab?.SetActive(IsOn(SaveGameManager.NOTIFICATION_ACHIEMENT_TAB) || acm.AnyClaimable());
         dotDailyGifts?.SetActive(store.GetInt(SaveGameManager.TUTORIAL_COMPLETE, SaveGameManager.TUTORIAL_COMPLETE_DEF) == 2);
     }
 
@@ -60,6 +54,12 @@ public sealed class InGameNotificationManager : Component
 
     private void Restore(GameObject? badge, string key, int defaultValue) => badge?.SetActive(Game.Store.GetInt(key, defaultValue) == 2);
 
+    private bool IsOn(string key) => Game.Store.GetInt(key, SaveGameManager.NOTIFICATION_DEF) == 2;
+
+    /// <summary>The profile button's badge: news of the profile's own (its key), or an achievement waiting to be claimed.</summary>
+    private void ShowProfileBadge() =>
+        dotBottomNavProfile?.SetActive(IsOn(SaveGameManager.NOTIFICATION_BOTTOM_PROFILE) || GM.gm.acm.AnyClaimable());
+
     private void Switch(GameObject? badge, string key, bool on)
     {
         badge?.SetActive(on);
@@ -69,7 +69,13 @@ public sealed class InGameNotificationManager : Component
     public void SwitchOnSpinNotification() => Switch(dotBottomNavSpin, SaveGameManager.NOTIFICATION_BOTTOM_SPIN, true);
     public void SwitchOffSpinNotification() => Switch(dotBottomNavSpin, SaveGameManager.NOTIFICATION_BOTTOM_SPIN, false);
     public void SwitchOnProfileNotification() => Switch(dotBottomNavProfile, SaveGameManager.NOTIFICATION_BOTTOM_PROFILE, true);
-    public void SwitchOffProfileNotification() => Switch(dotBottomNavProfile, SaveGameManager.NOTIFICATION_BOTTOM_PROFILE, false);
+
+    /// <summary>The profile's news are seen; the badge stays while an achievement still waits to be claimed.</summary>
+    public void SwitchOffProfileNotification()
+    {
+        GM.gm.savem.SaveGameInt(SaveGameManager.NOTIFICATION_BOTTOM_PROFILE, 1);
+        ShowProfileBadge();
+    }
     public void SwitchOnItemANotification() => Switch(dotProfileItemA, SaveGameManager.NOTIFICATION_PROFILE_ITEMA, true);
     public void SwitchOffItemANotification() => Switch(dotProfileItemA, SaveGameManager.NOTIFICATION_PROFILE_ITEMA, false);
     public void SwitchOnItemBNotification() => Switch(dotProfileItemB, SaveGameManager.NOTIFICATION_PROFILE_ITEMB, true);
@@ -79,17 +85,30 @@ public sealed class InGameNotificationManager : Component
     public void SwitchOnBottomStoryNotification() => Switch(dotBottomNavStory, SaveGameManager.NOTIFICATION_BOTTOM_STORY, true);
     public void SwitchOffBottomStoryNotification() => Switch(dotBottomNavStory, SaveGameManager.NOTIFICATION_BOTTOM_STORY, false);
 
-    /// <summary>A new claimable tier: the tab's badge, and the profile's too while the profile is not shown.</summary>
+    /// <summary>
+    /// A new claimable tier: the tab's badge, and the profile's key too while the profile is not shown (its badge
+    /// shows either way, as long as a tier waits).
+    /// </summary>
     public void SwitchOnAchievementTabNotification()
     {
         dotAchievementsTab?.SetActive(true);
         if (GM.gm.sm.panelProfile is not { Enabled: true }) SwitchOnProfileNotification();
         Game.Store.SetInt(SaveGameManager.NOTIFICATION_ACHIEMENT_TAB, 2);
         Game.Store.Save();
+        ShowProfileBadge();
     }
 
-    /// <summary>Claiming any tier switches the tab's badge off, even while other rows still show theirs.</summary>
     public void SwitchOffAchievementTabNotification() => Switch(dotAchievementsTab, SaveGameManager.NOTIFICATION_ACHIEMENT_TAB, false);
+
+    /// <summary>
+    /// After a claim (the row's own badge is already off): the tab's badge goes off only once no other row is
+    /// claimable, and the profile button's follows.
+    /// </summary>
+    public void AchievementClaimed()
+    {
+        if (!GM.gm.acm.AnyClaimable()) SwitchOffAchievementTabNotification();
+        ShowProfileBadge();
+    }
 
     /// <summary>The badge of achievement row <paramref name="n"/> (1 to 12); any other row does nothing.</summary>
     public void SwitchOnAchievementNotification(int n) => SwitchAchievement(n, true);

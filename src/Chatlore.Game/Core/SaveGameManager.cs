@@ -82,7 +82,11 @@ public sealed partial class SaveGameManager : Component
                 Store.SetInt(SlotStoryProgressKey(p, n), working);
         }
         Store.SetString(SlotCharacterNameKey(p), Store.GetString(USER_NAME, USER_NAME_DEF));
-        if (previousSaveProfile != p) CopyMapLocationsFromPreviousProfile();
+        if (previousSaveProfile != p)
+        {
+            CopyMapLocationsFromPreviousProfile();
+            CopySceneryFromPreviousProfile();
+        }
     }
 
     /// <summary>
@@ -93,6 +97,25 @@ public sealed partial class SaveGameManager : Component
     {
         for (var k = 1; k <= MapLocationCount; k++)
             Store.SetInt(SlotMapLocationStatusKey(activeSaveProfile, k), Store.GetInt(SlotMapLocationStatusKey(previousSaveProfile, k), 0));
+    }
+
+    /// <summary>
+    /// Saving into another slot takes the scene along too: each story's background and music of the previous slot,
+    /// so the chat resumes in the room it was in. A story that never changed them there reads its defaults here too.
+    /// </summary>
+    public void CopySceneryFromPreviousProfile()
+    {
+        for (var n = 1; n <= StoryCount; n++)
+        {
+            CopyString(SlotStoryBackgroundKey(previousSaveProfile, n), SlotStoryBackgroundKey(activeSaveProfile, n));
+            CopyString(SlotStoryMusicKey(previousSaveProfile, n), SlotStoryMusicKey(activeSaveProfile, n));
+        }
+    }
+
+    private void CopyString(string from, string to)
+    {
+        if (Store.HasKey(from)) Store.SetString(to, Store.GetString(from, ""));
+        else Store.DeleteKey(to);
     }
 
     // Skill snapshot: the six stored mini-game levels into slot p. The active slot is not changed.
@@ -172,10 +195,13 @@ public sealed partial class SaveGameManager : Component
         if (IsSlot(activeSaveProfile))
         {
             for (var k = 1; k <= SkillCount; k++)
-                Store.SetInt(SkillLevelKey(k), Math.Max(1, Store.GetInt(SlotSkillLevelKey(activeSaveProfile, k), 1)));
+                Store.SetInt(SkillLevelKey(k), LoadedSkillLevel(Store, activeSaveProfile, k));
         }
         Store.Save();
     }
+
+    /// <summary>The level of skill <paramref name="k"/> that loading slot <paramref name="p"/> gives: its stored one, never below 1.</summary>
+    public static int LoadedSkillLevel(IKeyValueStore store, int p, int k) => Math.Max(1, store.GetInt(SlotSkillLevelKey(p, k), 1));
 
     /// <summary>
     /// The end line of a story: the story is complete (chapter kept, progress 100), the next story is

@@ -72,9 +72,14 @@ public sealed class SaveGamePanel : Component
             textSavedTime.RichText = false;
             textSavedTime.Value = Store.GetString(SaveGameManager.SlotTimeKey(p), SaveGameManager.EmptySlotTime);
         }
+        // A slot in use shows the levels loading it gives (a level it never stored plays as 1); a free one shows 0.
+        var free = Store.GetString(SaveGameManager.SlotCharacterNameKey(p), SaveGameManager.EmptySlotName) == SaveGameManager.EmptySlotName;
         Text?[] skills = [textSavedSkillLvl1, textSavedSkillLvl2, textSavedSkillLvl3, textSavedSkillLvl4, textSavedSkillLvl5, textSavedSkillLvl6];
         for (var k = 1; k <= skills.Length; k++)
-            if (skills[k - 1] is { } label) label.Value = "LVL " + N(Store.GetInt(SaveGameManager.SlotSkillLevelKey(p, k), 0));
+        {
+            var level = free ? Store.GetInt(SaveGameManager.SlotSkillLevelKey(p, k), 0) : SaveGameManager.LoadedSkillLevel(Store, p, k);
+            if (skills[k - 1] is { } label) label.Value = "LVL " + N(level);
+        }
         InitButtonStates();
     }
 

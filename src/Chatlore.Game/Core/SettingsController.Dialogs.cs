@@ -150,9 +150,43 @@ public sealed partial class SettingsController
         if (string.IsNullOrWhiteSpace(url))
         {
             Log.Warning($"No address for the {what} in the settings record '{OutsideLinks.AssetName}'; nothing was opened.");
+            shellNote?.Show(NoAddressNote);
             return;
         }
-        if (!Game.Services.Links.Open(url)) Log.Warning($"The {what} '{url}' could not be opened.");
+        if (!OpenOutsideLink(url)) Log.Warning($"The {what} '{url}' could not be opened.");
+    }
+
+    public const string NoAddressNote = "This page has no address in this copy of the game.";
+    public const string LinkNote = "The page could not be opened here. Its address is copied, to paste into a browser:";
+    public const string MailNote = "No mail program opened. The address is copied, to write to:";
+    public const string FolderNote = "The folder could not be opened here. Its path is copied:";
+
+    /// <summary>
+    /// Opens a web or mail link with the desktop's handler. When it cannot, the player is told so in the shell's note,
+    /// with the address (a mail link's address alone) shown and copied to the clipboard; false then.
+    /// </summary>
+    public bool OpenOutsideLink(string url)
+    {
+        if (Game.Services.Links.Open(url)) return true;
+        var mail = url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase);
+        var address = mail ? Uri.UnescapeDataString(url["mailto:".Length..].Split('?')[0]) : url;
+        NoteCopied(mail ? MailNote : LinkNote, address);
+        return false;
+    }
+
+    /// <summary>Shows a folder of the data folder in the file manager; when it cannot, the note shows and copies its path.</summary>
+    public bool OpenOutsideFolder(string path)
+    {
+        if (Game.Services.Links.OpenFolder(path)) return true;
+        NoteCopied(FolderNote, path);
+        return false;
+    }
+
+    /// <summary>Puts <paramref name="copied"/> on the clipboard and says so in the note: <paramref name="what"/> with the text under it.</summary>
+    public void NoteCopied(string what, string copied)
+    {
+        Game.Services.Clipboard.Text = copied;
+        shellNote?.Show(what + "\n<b>" + Text.Escape(copied) + "</b>");
     }
 
     // The end-of-story panel.

@@ -137,7 +137,10 @@ public sealed partial class SettingsController
     public IEnumerator<Wait> SetInactiveNotUsedCanvasesMap()
     {
         yield return Wait.Seconds(PanelDeactivateDelay);
-        if (!mapExpanded) panelMap?.SetActive(false);
+        if (mapExpanded) yield break;
+        panelMap?.SetActive(false);
+        // However the chooser was closed, its countdown card stops ticking with it.
+        GM.gm.storym.storyPanelComingSoon?.CancelCountdownToNewStory();
     }
 
     public IEnumerator<Wait> SetInactiveNotUsedCanvasesNewMap()

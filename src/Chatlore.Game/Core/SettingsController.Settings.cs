@@ -56,8 +56,8 @@ public sealed partial class SettingsController
         Switch(toggleFastMode, store.GetInt(SaveGameManager.FASTMODE) == 2);
     }
 
-    // The switches change memory and store together, with plain sets: the next save of any kind keeps them
-    // (closing or pausing the game saves). Each plays the click first, so it is heard only if sounds were on.
+    // The switches change memory and store together, and each switch is saved at once (one write), so a game
+    // killed right after still starts with it. Each plays the click first, so it is heard only if sounds were on.
 
     public void OnMusicSettingsClick()
     {
@@ -65,7 +65,7 @@ public sealed partial class SettingsController
         PlayClickSoundOnClick();
         tm.musicOn = !tm.musicOn;
         SetMusicSource(tm.musicOn);
-        Game.Store.SetInt(SaveGameManager.MUSIC_ON, tm.musicOn ? 1 : 0);
+        GM.gm.savem.SaveGameInt(SaveGameManager.MUSIC_ON, tm.musicOn ? 1 : 0);
         Switch(toggleMusic, tm.musicOn);
     }
 
@@ -74,7 +74,7 @@ public sealed partial class SettingsController
         var tm = GM.gm.tm;
         PlayClickSoundOnClick();
         tm.soundFXOn = !tm.soundFXOn;
-        Game.Store.SetInt(SaveGameManager.SOUNDFX_ON, tm.soundFXOn ? 1 : 0);
+        GM.gm.savem.SaveGameInt(SaveGameManager.SOUNDFX_ON, tm.soundFXOn ? 1 : 0);
         Switch(toggleSoundFX, tm.soundFXOn);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class SettingsController
         PlayClickSoundOnClick();
         var fast = Game.Store.GetInt(SaveGameManager.FASTMODE) != 2;
         Switch(toggleFastMode, fast);
-        Game.Store.SetInt(SaveGameManager.FASTMODE, fast ? 2 : 0);
+        GM.gm.savem.SaveGameInt(SaveGameManager.FASTMODE, fast ? 2 : 0);
         if (fast) SetReadTimeFastMode();
         else SetReadTimeNormal();
     }
@@ -91,7 +91,7 @@ public sealed partial class SettingsController
     /// <summary>The fast-mode question's yes: stores fast mode; the switch shows it the next time the settings open.</summary>
     public void OnFastModeYesClick()
     {
-        Game.Store.SetInt(SaveGameManager.FASTMODE, 2);
+        GM.gm.savem.SaveGameInt(SaveGameManager.FASTMODE, 2);
         SetReadTimeFastMode();
     }
 

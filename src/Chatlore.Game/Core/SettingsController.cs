@@ -59,6 +59,8 @@ public sealed partial class SettingsController : Component
     public GameObject? panelLoadStory, panelContinueStory;
     public GameObject? panelDailyGifts;
     public GameObject? panelLikeTheGame, panelFacebookLike, panelRateUs, panelRestart, panelPacksInfo;
+    /// <summary>The note over everything that tells what could not be opened or what was copied.</summary>
+    public ShellNote? shellNote;
     /// <summary>The object carrying the music's audio source.</summary>
     public GameObject? gameMusic;
 

@@ -67,6 +67,7 @@ public static class ShellView
         SettingsPanelView.Build(scene, gm);
         DialogsView.Build(scene, gm, dialogs);
         CatalogueDialogsView.Build(scene, gm, dialogs);
+        ShellNoteView.Build(scene, gm);
         (gm.screenm.shopAnimator, gm.screenm.profileAnimator) = (sm.canvasShopAnimator, sm.canvasProfileAnimator);
     }
 

@@ -14,6 +14,8 @@ public static class WheelView
     public const float WheelSize = 720;
     private const float PegRadius = WheelSize / 2 - 62;
     private const float IconDistance = 215;
+    /// <summary>The one size of every slice's reward icon, as large as a slice's width allows at its distance.</summary>
+    private const float IconSize = 104;
     private const float ValueDistance = 130;
     private const string Folder = "Images/UI/Wheel/";
 
@@ -89,9 +91,9 @@ public static class WheelView
             var slice = go.AddComponent<ChunkSlice>();
             slice.spRend = go.AddComponent<Image>();
             (slice.spRend.Color, slice.spRend.RaycastTarget) = (SliceColors[i], false);
-            var icon = Centred(scene, "Icon", go, new(100, 100), new(0, -IconDistance)).AddComponent<Image>();
+            var icon = Centred(scene, "Icon", go, new(IconSize, IconSize), new(0, -IconDistance)).AddComponent<Image>();
             (icon.PreserveAspect, icon.RaycastTarget) = (true, false);
-            slice.iconSpRend = icon;
+            (slice.iconSpRend, slice.iconSize) = (icon, IconSize);
             slice.valueText = ShellLook.Label(scene, "Value", Centred(scene, "ValueBox", go, new(160, 60), new(0, -ValueDistance)),
                 "", ShellLook.BodySize, Alignment.MiddleCenter);
             slice.pointCollider = new PointCollider[WheelGeometry.PegsPerSlice];

@@ -47,11 +47,11 @@ public sealed class AchiementPanel : Component
         if (!Known) return;
         var gm = GM.gm;
         var n = achievementNumber;
-        tierStatus = Game.Store.GetInt(SaveGameManager.AchTierStatusKey(n), gm.savem.ACH_TIER_STATUS_DEF);
-        savedTier = Game.Store.GetInt(SaveGameManager.AchTierKey(n), gm.savem.ACH_TIER_DEF);
-        // The two recounts may themselves raise a tier; the row shows it at its next preparation.
+        // The two recounts may themselves raise a tier, so the row reads its tier and status after them.
         if (n == 1) gm.mgm.CheckMiniGameLevels();
         if (n == 4) gm.am.CheckWhichAvatarIsBought();
+        tierStatus = Game.Store.GetInt(SaveGameManager.AchTierStatusKey(n), gm.savem.ACH_TIER_STATUS_DEF);
+        savedTier = Game.Store.GetInt(SaveGameManager.AchTierKey(n), gm.savem.ACH_TIER_DEF);
         ach_currentValue = gm.acm.Counter(n);
         (req1, req2, req3, req4, req5) = (Req(1), Req(2), Req(3), Req(4), Req(5));
         (rew1, rew2, rew3, rew4, rew5) = (Rew(1), Rew(2), Rew(3), Rew(4), Rew(5));
@@ -117,7 +117,7 @@ public sealed class AchiementPanel : Component
             9 => "Make " + count + Ending(" decision.", " decisions."),
             10 => "Collect " + count + Ending(" hourly reward.", " hourly rewards."),
             11 => "Rate the game.",
-            _ => "Like us on facebook.",
+            _ => "Like our social page.",
         };
     }
 
@@ -196,7 +196,7 @@ public sealed class AchiementPanel : Component
         cm.doubleRewardSection?.SetActive(false);
         cm.AddStaticRewards();
         SetAchivementToBeClaimed();
-        gm.not.SwitchOffAchievementTabNotification();
+        gm.not.AchievementClaimed();
         Prepare(move: false);
         Game.Analytics.CustomEvent("button_collect_achivement" + n + "_tier" + savedTier);
     }

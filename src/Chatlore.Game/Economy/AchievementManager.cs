@@ -121,6 +121,18 @@ public sealed class AchievementManager : Component
         GM.gm.not.SwitchOnAchievementNotification(n);
     }
 
+    /// <summary>Whether achievement <paramref name="n"/> has a tier waiting to be claimed (its status key reads 1).</summary>
+    public bool Claimable(int n) =>
+        Game.Store.GetInt(SaveGameManager.AchTierStatusKey(n), GM.gm.savem.ACH_TIER_STATUS_DEF) == 1;
+
+    /// <summary>Whether any of the twelve has a tier waiting; the tab and the profile button show a badge while one has.</summary>
+    public bool AnyClaimable()
+    {
+        for (var n = 1; n <= Count; n++)
+            if (Claimable(n)) return true;
+        return false;
+    }
+
     /// <summary>
     /// Prepares the twelve rows as the tab opens: claimable rows move to the top, finished ones to the end, and
     /// <see cref="panelInfo"/> then <see cref="ropes"/> before them all.

@@ -70,9 +70,13 @@ public sealed class DailyReward : Component
     /// <summary>Recomputes <see cref="secondsLeft"/> and the slider; true when the reward is ready.</summary>
     public bool UpdateTimeLeft()
     {
+        if (gotNetworkTime && !_waitFromFirstTime && ClaimTooFarAhead()) _waitFromFirstTime = true;
         if (_waitFromFirstTime && gotNetworkTime)
         {
+            // Kept, so a restart goes on with this wait rather than beginning another.
             lastRewardTime = (long)Clock.time;
+            Game.Store.SetString(SaveGameManager.LastRewarded, lastRewardTime.ToString(CultureInfo.InvariantCulture));
+            Game.Store.Save();
             _waitFromFirstTime = false;
         }
         var elapsed = unchecked((long)Clock.time - lastRewardTime);
@@ -81,6 +85,26 @@ public sealed class DailyReward : Component
         // A claim stored later than the clock reads (a clock set back) is never ready early.
         return elapsed >= 0 && secondsLeft < 0;
     }
+
+    /// <summary>
+    /// A claim stored more than the wait ahead of network time cannot be a real one (it was made while the time server
+    /// answered a wrong time, say one from another NTP era) and would lock the reward for years: it counts as
+    /// unreadable. A claim ahead by less (a clock set back a little) keeps the rule that it is never ready early.
+    /// </summary>
+    private bool ClaimTooFarAhead()
+    {
+        var now = (long)Clock.time;
+        if (unchecked(lastRewardTime - now) <= secondsToWait * 1000L) return false;
+        Log.Warning($"The last hourly claim \"{SaveGameManager.LastRewarded}\" ({TimeText(lastRewardTime)}) is more than the wait of {secondsToWait} s " +
+            $"ahead of network time ({TimeText(now)}); it is treated as unreadable and the wait starts again from now.");
+        return true;
+    }
+
+    /// <summary>Network milliseconds as a UTC date and time, or the bare number when it is no date.</summary>
+    private static string TimeText(long milliseconds) =>
+        milliseconds >= 0 && milliseconds < (DateTime.MaxValue - NtpTime.Epoch).Ticks / TimeSpan.TicksPerMillisecond
+            ? NtpTime.ToDateTime((ulong)milliseconds).ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture)
+            : milliseconds.ToString(CultureInfo.InvariantCulture) + " ms";
 
     /// <summary>The countdown as minutes and seconds of whole seconds left: 59.7 s is "00:59", an hour "60:00".</summary>
     public static string CountdownText(float secondsLeft)

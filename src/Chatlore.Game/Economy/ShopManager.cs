@@ -23,6 +23,8 @@ public sealed partial class ShopManager : Component
     public int potionPackVideoGive;
     /// <summary>Gem pack sizes; pack 1 is the free gems video, the others only mark the not-enough offer.</summary>
     public int gemPack1Give, gemPack2Give, gemPack3Give, gemPack4Give, gemPack5Give, gemPack6Give, gemPack7Give;
+    /// <summary>Which of gem packs 1 to 7 a player can get here (a scene value); the not-enough offer marks only those.</summary>
+    public bool[] gemPackOnOffer = new bool[7];
 
     /// <summary>The gems missing for the purchase that failed last.</summary>
     public int delta;
@@ -160,15 +162,20 @@ public sealed partial class ShopManager : Component
         GM.gm.SHOP_OPEN = true;
         GameObject?[] marks = [justEnoughPack1, justEnoughPack2, justEnoughPack3, justEnoughPack4, justEnoughPack5, justEnoughPack6, justEnoughPack7];
         foreach (var mark in marks) mark?.SetActive(false);
-        marks[JustEnoughPack(delta) - 1]?.SetActive(true);
+        if (JustEnoughPack(delta) is { } pack) marks[pack - 1]?.SetActive(true);
     }
 
-    /// <summary>The gem pack (1 to 7) the not-enough offer marks: the first of 1 to 6 larger than the shortfall, else 7.</summary>
-    public int JustEnoughPack(int shortfall)
+    /// <summary>
+    /// The gem pack (1 to 7) the not-enough offer marks: of the packs a player can get, the first of 1 to 6 larger than
+    /// the shortfall, else pack 7. None when no such pack can be got: a pack nothing sells is never pointed at.
+    /// </summary>
+    public int? JustEnoughPack(int shortfall)
     {
         int[] sizes = [gemPack1Give, gemPack2Give, gemPack3Give, gemPack4Give, gemPack5Give, gemPack6Give];
-        var first = Array.FindIndex(sizes, size => size > shortfall);
-        return first < 0 ? 7 : first + 1;
+        bool OnOffer(int pack) => pack <= gemPackOnOffer.Length && gemPackOnOffer[pack - 1];
+        for (var pack = 1; pack <= sizes.Length; pack++)
+            if (sizes[pack - 1] > shortfall && OnOffer(pack)) return pack;
+        return OnOffer(7) ? 7 : null;
     }
 
     public void CheckIfPlayerIsOutOfPotions()

@@ -21,6 +21,14 @@ public static class ShopView
     public const int PotionPackVideoGive = 3;
     /// <summary>Gem packs 1 to 7; pack 1 is the free gems video.</summary>
     public static readonly int[] GemPacks = [15, 50, 120, 300, 700, 1500, 4000];
+    /// <summary>
+    /// The packs a player can get: pack 1, by the free video. Nothing in this game sells gems, so packs 2 to 7 are
+    /// listed as not available and the not-enough offer never points at them.
+    /// </summary>
+    public static readonly bool[] GemPackOnOffer = [true, false, false, false, false, false, false];
+    public const string NotAvailableCaption = "NOT AVAILABLE";
+    /// <summary>How a pack that cannot be got is dimmed.</summary>
+    public const float NotAvailableAlpha = 0.45f;
 
     public const string JustEnoughCaption = "JUST ENOUGH";
     public const string VideoCaption = "WATCH VIDEO";
@@ -64,6 +72,7 @@ public static class ShopView
         s.potionPackVideoGive = PotionPackVideoGive;
         (s.gemPack1Give, s.gemPack2Give, s.gemPack3Give, s.gemPack4Give, s.gemPack5Give, s.gemPack6Give, s.gemPack7Give) =
             (GemPacks[0], GemPacks[1], GemPacks[2], GemPacks[3], GemPacks[4], GemPacks[5], GemPacks[6]);
+        s.gemPackOnOffer = [.. GemPackOnOffer];
     }
 
     private static string Gems(int n) => n.ToString(CultureInfo.InvariantCulture) + " gems";
@@ -112,15 +121,25 @@ public static class ShopView
         shopm._panelShopGem = shade;
     }
 
-    /// <summary>The seven gem packs; pack 1 is earned by the free video. Returns each pack's row.</summary>
+    /// <summary>The seven gem packs; pack 1 is earned by the free video, the others are shown as not available. Returns each pack's row.</summary>
     private static GameObject[] GemPackRows(Scene scene, GameObject card, NimboAds ads, int first)
     {
         var rows = new GameObject[GemPacks.Length];
         for (var n = 0; n < GemPacks.Length; n++)
             rows[n] = n == 0
                 ? Row(scene, card, "GemPack1", first, "Gem", ShellLook.GemColor, Gems(GemPacks[0]) + " free", "GemPack1VideoButton", VideoCaption, ads.ShowRewardedAdVideoGem)
-                : Row(scene, card, "GemPack" + (n + 1), first + n, "Gem", ShellLook.GemColor, Gems(GemPacks[n]));
+                : NotAvailableRow(scene, card, "GemPack" + (n + 1), first + n, "Gem", ShellLook.GemColor, Gems(GemPacks[n]));
         return rows;
+    }
+
+    /// <summary>A product row nothing sells here: dimmed, with "NOT AVAILABLE" where its button would be.</summary>
+    private static GameObject NotAvailableRow(Scene scene, GameObject parent, string name, int i, string icon, Color tint, string caption)
+    {
+        var row = Row(scene, parent, name, i, icon, tint.WithAlpha(NotAvailableAlpha), caption);
+        row.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Color = ShellLook.DimTextColor;
+        ShellLook.Label(scene, "NotAvailable", row, NotAvailableCaption, ShellLook.CaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor)
+            .RectTransform.Place(new(1, 0.5f), new(300, 92), new(-14, 0));
+        return row;
     }
 
     private static (Text Gems, Text Potions) FootCounters(Scene scene, GameObject card) =>

@@ -111,14 +111,24 @@ public sealed class CountdownTests
     }
 
     [Fact]
-    public void Every_opening_adds_a_countdown_and_the_chooser_closed_with_its_own_button_stops_them_all()
+    public void One_countdown_ticks_at_a_time_and_it_stops_however_the_chooser_closes()
     {
         using var game = WithNetworkTime();
         ReleaseIn(game, 90061.4);
-        var (sm, soon) = (game.Hub.sm, game.Hub.storym.storyPanelComingSoon!);
-        for (var i = 0; i < 3; i++) sm.OnMapClick();
-        Assert.True(soon.IsInvoking);
-        sm.OnMapClick();
-        Assert.False(soon.IsInvoking);
+        var soon = game.Hub.storym.storyPanelComingSoon!;
+        game.Tap("NavStoriesButton").Step(1);
+        Assert.Equal(1, soon.InvokeCount);
+        // Preparing the card again replaces its countdown rather than adding one.
+        soon.CheckTimeTillNewStory();
+        Assert.Equal(1, soon.InvokeCount);
+
+        // Closed another way than the Stories button: the settings take the chooser's place. Five times over.
+        for (var i = 0; i < 5; i++)
+        {
+            game.Tap("SettingsButton").Step(0.5);
+            Assert.Equal(0, soon.InvokeCount);
+            game.Tap("SettingsButton").Tap("NavStoriesButton").Step(0.5);
+            Assert.Equal(1, soon.InvokeCount);
+        }
     }
 }

@@ -31,6 +31,21 @@ public sealed class SaveSlotPanelTests
     }
 
     [Fact]
+    public void An_autosaved_slot_shows_the_levels_loading_it_gives_and_never_level_0()
+    {
+        var chat = Chatlore.Game.Tests.Story.ChatGame.Open("%1\nHi.\n->2\n%2\nLater.").Step(3);
+        chat.Store.SetInt("SAVE1_SKILL_LVL3", 7);
+        chat.Store.SetInt("SAVE1_SKILL_LVL4", 0);
+        var game = OpenSlots(chat.Fixture);
+        var card = game.Saves.save1Panel!;
+        Assert.Equal("Friend", card.textSavedName!.Value);
+        Assert.Equal(["LVL 1", "LVL 1", "LVL 7", "LVL 1", "LVL 1", "LVL 1"],
+            new[] { card.textSavedSkillLvl1!, card.textSavedSkillLvl2!, card.textSavedSkillLvl3!, card.textSavedSkillLvl4!, card.textSavedSkillLvl5!, card.textSavedSkillLvl6! }
+                .Select(t => t.Value));
+        Assert.Equal("LVL 0", game.Saves.save2Panel!.textSavedSkillLvl1!.Value);
+    }
+
+    [Fact]
     public void Saving_into_slots_three_and_two_then_deleting_three_survives_a_restart_of_the_game()
     {
         using var file = new TempStoreFile();

@@ -53,6 +53,35 @@ public sealed class SlotSnapshotTests
     }
 
     [Fact]
+    public void After_saving_into_another_slot_and_a_restart_the_chat_resumes_in_the_room_it_was_in()
+    {
+        using var file = new TempStoreFile();
+        const string script = "%1\n+BackgroundImage:Dusk\n+GameMusic:sound_rain\nIn the room.\n%2\nLater.";
+        var content = Chatlore.Game.Tests.Story.ChatGame.ContentFolder((1, script));
+        using (var store = new Chatlore.Engine.SqliteKeyValueStore(file.Path, new Chatlore.Engine.Log()))
+        {
+            store.SetInt("SAVE1_PLAYED_STORY", 1);
+            // Slot 2 once held story 1 elsewhere, and story 2 never changed its scene in slot 1.
+            store.SetString("SAVE2_STORY1_BG", "background_night");
+            store.SetString("SAVE2_STORY2_MUSIC", "sound_old");
+            var game = new GameFixture(store, content);
+            game.Step(2);
+            Assert.Equal("Dusk", game.Hub.tm.backgroundImageName);
+            game.Tap("NavProfileButton").Tap("ProfileTab2Button").Tap("SaveSlot2SaveButton").Tap("SaveDialogYesButton");
+            Assert.Equal(("Dusk", "sound_rain"), (store.GetString("SAVE2_STORY1_BG"), store.GetString("SAVE2_STORY1_MUSIC")));
+            Assert.False(store.HasKey("SAVE2_STORY2_MUSIC"));
+        }
+        using (var store = new Chatlore.Engine.SqliteKeyValueStore(file.Path, new Chatlore.Engine.Log()))
+        {
+            var game = new GameFixture(store, content);
+            game.Step(0.2);
+            Assert.Equal(2, game.Saves.activeSaveProfile);
+            Assert.Equal("Dusk", game.Hub.tm.backgroundImageName);
+            Assert.Equal("sound_rain", game.Hub.tm.musicName);
+        }
+    }
+
+    [Fact]
     public void A_skill_snapshot_takes_the_six_levels_and_leaves_the_active_slot()
     {
         var game = new GameFixture();

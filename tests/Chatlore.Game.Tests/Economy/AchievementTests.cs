@@ -84,11 +84,10 @@ public sealed class AchievementTests
 
         game.Store.SetInt("ACH10_TIER", 5);
         game.Store.SetInt("ACH10_TIER_STATUS", 2);
-        game.Hub.not.SwitchOffAchievementTabNotification();
         SetCounter(game, 10, 1000);
         acm.CheckAch10TierNewReachedOrNot();
         Assert.Equal((5, 2), State(game, 10));
-        Assert.False(game.Hub.not.dotAchievementsTab!.ActiveSelf);
+        Assert.False(game.Hub.not.dotAchievement10!.ActiveSelf);
     }
 
     [Fact]
@@ -105,10 +104,15 @@ public sealed class AchievementTests
         game.Tap("NavProfileButton").Tap("ProfileTab3Button").Step(0.1);
 
         var order = acm.panel_ach[0]!.Transform.Parent!.Children.Select(c => c.GameObject.Name).ToList();
-        // Avatar 1 is owned from the start: its count made achievement 4 claimable as the tab opened; it shows next time.
-        Assert.Equal(["Ropes", "PanelInfo", "Achievement8", "Achievement3", "Achievement1", "Achievement2", "Achievement4"], order.Take(7));
+        // Avatar 1 is owned from the start: its recount makes achievement 4 claimable as the tab opens, and the row shows
+        // it at once, active, with its badge.
+        Assert.Equal(["Ropes", "PanelInfo", "Achievement8", "Achievement4", "Achievement3", "Achievement1", "Achievement2"], order.Take(7));
         Assert.Equal("Achievement6", order[^1]);
         Assert.Equal((1, 1), State(game, 4));
+        var row4 = acm.panel_ach[3]!;
+        Assert.Equal("1/1", row4.ach_progressText!.Value);
+        Assert.True(row4.ach_button!.GetComponent<Button>()!.Interactable);
+        Assert.True(game.Hub.not.dotAchievement4!.ActiveSelf);
         var row6 = acm.panel_ach[5]!;
         Assert.True(row6.ach_badge!.ActiveSelf && row6.ach_comlCheckmark!.GameObject.ActiveSelf);
         Assert.False(row6.ach_button!.ActiveSelf);
@@ -138,7 +142,9 @@ public sealed class AchievementTests
         Assert.Equal((1, 0), State(game, 8));
         Assert.Equal(("1/2", "Collect 2 legendary items.", "x100"), (row.ach_progressText.Value, row.ach_reqSentence.Value, row.ach_rewardValue.Value));
         Assert.False(row.ach_button.GetComponent<Button>()!.Interactable);
-        Assert.False(game.Hub.not.dotAchievement8!.ActiveSelf || game.Hub.not.dotAchievementsTab!.ActiveSelf);
+        Assert.False(game.Hub.not.dotAchievement8!.ActiveSelf);
+        // Achievement 4 (one avatar, recounted as the tab opened) still waits: the tab keeps its badge.
+        Assert.True(game.Hub.not.dotAchievementsTab!.ActiveSelf);
         Assert.Contains("button_collect_achivement8_tier1", game.Analytics.Events.Select(e => e.Name));
     }
 

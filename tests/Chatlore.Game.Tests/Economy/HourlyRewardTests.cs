@@ -79,16 +79,31 @@ public sealed class HourlyRewardTests
         Assert.NotEqual(0, Paid(reopened, before));
     }
 
-    [Fact]
-    public void A_claim_stored_later_than_the_network_clock_reads_is_not_ready()
+    [Theory]
+    // A little ahead (a clock set back): never ready early, counting down from the stored claim.
+    [InlineData(20 * 60, "^79:5", false)]
+    // More than the wait ahead (a claim made on a wrong time): unreadable, the wait starts again from now.
+    [InlineData(3700, "^59:5", true)]
+    [InlineData(17L * 365 * 24 * 3600, "^59:5", true)]
+    public void A_claim_stored_ahead_of_network_time_never_pays_early_and_never_locks_the_reward_beyond_one_wait(
+        long secondsAhead, string labelPattern, bool restarted)
     {
-        using var game = Open();
-        var later = (long)Clockmere.Instance.time + 10 * 3600 * 1000L;
-        game.Store.SetString(SaveGameManager.LastRewarded, later.ToString(CultureInfo.InvariantCulture));
-        game.Hub.dr.lastRewardTime = later;
-        game.Step(1.1);
-        Assert.False(game.Hub.dr.canGetReward);
-        Assert.NotEqual(DailyReward.ClaimText, Label(game));
+        using var file = new TempStoreFile();
+        using (var store = new SqliteKeyValueStore(file.Path, new Log()))
+        {
+            var ahead = (long)NtpTime.ToMilliseconds(Noon.AddSeconds(secondsAhead));
+            store.SetString(SaveGameManager.LastRewarded, ahead.ToString(CultureInfo.InvariantCulture));
+            store.Save();
+            using var game = Open(store);
+            game.Step(1);
+            Assert.Matches(labelPattern, Label(game));
+            Assert.False(game.Hub.dr.canGetReward);
+            Assert.Equal(restarted, game.LogSink.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.Contains("treated as unreadable")));
+        }
+        // The restarted wait is kept: the next start goes on with it rather than logging and beginning again.
+        using var reopened = Open(file.Path, Noon.AddMinutes(30));
+        Assert.DoesNotContain(reopened.LogSink.Entries, e => e.Message.Contains("treated as unreadable"));
+        if (restarted) Assert.Matches("^(29:5.|30:00)$", Label(reopened));
     }
 
     [Fact]

@@ -96,6 +96,8 @@ public sealed class InventoryTests
         game.Tap("SellItemYesButton");
         Assert.Equal((1000, 0), (game.Store.GetInt("GEMS", 0), game.Store.GetInt("ITEM_A_110", 0)));
         Assert.Equal(" SOLD", game.Hub.im.sell_textSellValue!.PlainText);
+        Assert.Contains(ItemManager.SoldTitle, game.VisibleTexts());
+        Assert.DoesNotContain(ItemManager.SellTitle, game.VisibleTexts());
         Assert.True(game.Hub.im.sell_buttonDone!.ActiveSelf);
         var seen = new List<string>();
         for (var i = 0; i < 80; i++)

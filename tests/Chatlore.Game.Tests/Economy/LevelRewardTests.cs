@@ -114,6 +114,25 @@ public sealed class LevelRewardTests
         }
     }
 
+    [Theory]
+    [InlineData(100, 0, RewardKind.Gems)]
+    [InlineData(0, 100, RewardKind.Spins)]
+    [InlineData(0, 0, RewardKind.Potions)]
+    public void A_level_reward_reads_its_amount_from_the_moment_the_overlay_opens(int percGem, int percSpin, RewardKind kind)
+    {
+        var game = RewardGame.Open("+Reward+A pouch+1+25");
+        var (hub, cm, mgm) = (game.Hub, game.Cm, game.Hub.mgm);
+        (hub._rewardPercGem, hub._rewardPercFreeSpin) = (percGem, percSpin);
+        (mgm.miniGameNumber, mgm.miniGameLevel, mgm.miniGameFromStory) = ("4", "30", true);
+        cm.ShowRewardLogic();
+        Assert.Equal(kind, cm.shownReward!.Kind);
+        Assert.True(cm.shownReward.Amount > 0);
+        Assert.Equal("x" + cm.shownReward.Amount, game.Label);
+        cm.OnRewardLayerClick();
+        game.Step(0.5);
+        Assert.Equal("x" + cm.shownReward.Amount, game.Label);
+    }
+
     [Fact]
     public void A_skill_purchase_reward_shows_the_level_it_reached_and_its_game()
     {

@@ -20,7 +20,8 @@ public sealed class RewardOverlayTests
         Assert.True(game.OverlayShown);
         Assert.True(game.Hub.REWARD_OPEN);
         Assert.Equal(before + amount, Balance());
-        Assert.Equal("x0", game.Label);
+        // Credited at once, so the label reads the amount before the count-up, never "x0".
+        Assert.Equal("x" + amount, game.Label);
         Assert.False(game.Hub.tm.buttonOneOption!.ActiveSelf);
         Assert.Equal(2, game.Store.GetInt("1_REWARDED_ITEM_1", 1));
 

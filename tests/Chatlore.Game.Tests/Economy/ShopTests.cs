@@ -75,14 +75,14 @@ public sealed class ShopTests
     }
 
     [Theory]
+    // Pack 1, the free video, is the only pack a player can get: it is marked while it covers the shortfall.
     [InlineData(0, 1)]
     [InlineData(14, 1)]
-    [InlineData(15, 2)]
-    [InlineData(699, 5)]
-    [InlineData(1499, 6)]
-    [InlineData(1500, 7)]
-    [InlineData(100000, 7)]
-    public void The_not_enough_offer_marks_the_first_pack_larger_than_the_shortfall(int shortfall, int pack)
+    // Nothing sells packs 2 to 7: a larger shortfall (125 would be the 300-gem pack) marks none of them.
+    [InlineData(15, null)]
+    [InlineData(125, null)]
+    [InlineData(100000, null)]
+    public void The_not_enough_offer_marks_only_a_pack_the_player_can_get(int shortfall, int? pack)
     {
         using var game = Open();
         var shopm = game.Hub.shopm;
@@ -90,7 +90,30 @@ public sealed class ShopTests
         shopm.OpenNotEnoughShop();
         GameObject?[] marks = [shopm.justEnoughPack1, shopm.justEnoughPack2, shopm.justEnoughPack3, shopm.justEnoughPack4,
             shopm.justEnoughPack5, shopm.justEnoughPack6, shopm.justEnoughPack7];
-        Assert.Equal([pack], marks.Select((m, i) => (m, i)).Where(x => x.m!.ActiveSelf).Select(x => x.i + 1));
+        Assert.Equal(pack is { } p ? [p] : [], marks.Select((m, i) => (m, i)).Where(x => x.m!.ActiveSelf).Select(x => x.i + 1));
+        // The packs nothing sells say so, on the offer as in the gem packs.
+        game.Step(0.1);
+        var texts = game.VisibleTexts();
+        Assert.Equal(6, texts.Count(t => t == ShopView.NotAvailableCaption));
+        Assert.Contains(ShopView.VideoCaption, texts);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(14, 1)]
+    [InlineData(15, 2)]
+    [InlineData(699, 5)]
+    [InlineData(1499, 6)]
+    [InlineData(1500, 7)]
+    [InlineData(100000, 7)]
+    public void Were_every_pack_sold_the_offer_would_mark_the_first_pack_larger_than_the_shortfall(int shortfall, int pack)
+    {
+        using var game = Open();
+        var shopm = game.Hub.shopm;
+        shopm.gemPackOnOffer = [true, true, true, true, true, true, true];
+        Assert.Equal(pack, shopm.JustEnoughPack(shortfall));
+        shopm.gemPackOnOffer = [false, true, false, true, false, false, false];
+        Assert.Equal(shortfall < 50 ? 2 : shortfall < 300 ? 4 : null, shopm.JustEnoughPack(shortfall));
     }
 
     [Theory]

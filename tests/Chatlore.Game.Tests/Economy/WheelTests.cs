@@ -171,6 +171,10 @@ public sealed class WheelTests
         Assert.Equal(Enumerable.Range(0, 8).Select(i => -45f * i), wheel.slices.Select(s => s.Transform.LocalRotation));
         Assert.Equal((0.4f, 1f, 0.3f), (wheel.slices[0].iconSpRend!.Transform.LocalScale.X, wheel.slices[3].iconSpRend!.Transform.LocalScale.X,
             wheel.slices[4].iconSpRend!.Transform.LocalScale.X));
+        // Whatever its kind's scale, every icon is drawn at the one size.
+        var drawn = wheel.slices.Select(s => MathF.Round(s.iconSpRend!.RectTransform.WorldRect.Width)).Distinct().ToList();
+        Assert.Single(drawn);
+        Assert.True(drawn[0] >= 100, $"icons drawn {drawn[0]} wide");
         Assert.Equal("75", wheel.slices[4].valueText!.Value);
         var sources = wheel.GameObject.GetComponents<AudioSource>().Count;
 

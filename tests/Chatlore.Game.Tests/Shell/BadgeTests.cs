@@ -28,16 +28,71 @@ public sealed class BadgeTests
     }
 
     [Fact]
-    public void Never_stored_badges_start_hidden_and_rows_keep_their_state_while_the_tab_key_is_not_2()
+    public void Never_stored_badges_start_hidden()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("TUTORIAL_COMPLETE", 2);
+        using var game = ShellGame.Open(store);
+        Assert.All(Dots(game.Hub.not), dot => Assert.False(dot!.ActiveSelf));
+        Assert.True(game.Hub.not.dotDailyGifts!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_claim_and_a_restart_the_rows_still_claimable_keep_their_badge_and_so_do_the_tab_and_the_profile_button()
+    {
+        using var file = new TempStoreFile();
+        using (var game = ShellGame.Open(file.Path))
+        {
+            game.Store.SetInt("ACH_MAIN_STORY_COMPLETED", 1);
+            game.Hub.acm.CheckAch5TierNewReachedOrNot();
+            game.Store.SetInt("FACEBOOK_LIKED", 2);
+            game.Hub.acm.CheckAch12TierNewReachedOrNot();
+            game.Tap("NavProfileButton").Tap("ProfileTab3Button").Tap("ClaimButton5").CollectReward();
+            var not = game.Hub.not;
+            Assert.False(not.dotAchievement5!.ActiveSelf);
+            // Row 12 (and row 4, which the avatar recount made claimable as the tab opened) still wait.
+            Assert.True(not.dotAchievement12!.ActiveSelf && not.dotAchievementsTab!.ActiveSelf && not.dotBottomNavProfile!.ActiveSelf);
+        }
+        using (var game = ShellGame.Open(file.Path))
+        {
+            var not = game.Hub.not;
+            Assert.False(not.dotAchievement5!.ActiveSelf);
+            Assert.True(not.dotAchievement12!.ActiveSelf && not.dotAchievement4!.ActiveSelf);
+            Assert.True(not.dotAchievementsTab!.ActiveSelf && not.dotBottomNavProfile!.ActiveSelf);
+
+            // Opening the profile does not hide its badge while rows wait; claiming the last of them clears the tab's.
+            game.Tap("NavProfileButton");
+            Assert.True(not.dotBottomNavProfile.ActiveSelf);
+            game.Tap("ProfileTab3Button").Tap("ClaimButton12").CollectReward();
+            Assert.True(not.dotAchievementsTab.ActiveSelf && not.dotBottomNavProfile.ActiveSelf);
+            // Row 4 pays a rare item, which makes row 6 claimable in turn.
+            game.Tap("ClaimButton4").CollectReward();
+            Assert.True(not.dotAchievement6!.ActiveSelf && not.dotAchievementsTab.ActiveSelf);
+            game.Tap("ProfileTab1Button").Tap("ProfileTab3Button").Tap("ClaimButton6").CollectReward();
+            Assert.False(not.dotAchievement12.ActiveSelf || not.dotAchievement4.ActiveSelf || not.dotAchievement6.ActiveSelf);
+            Assert.False(not.dotAchievementsTab.ActiveSelf);
+            Assert.Equal(1, game.Store.GetInt("NOTIFICATION_ACHIEMENT_TAB"));
+            // Row 4 paid an item: the profile button now points at it.
+            Assert.Equal(2, game.Store.GetInt("NOTIFICATION_BOTTOM_PROFILE"));
+            game.Tap("ProfileCloseButton").Tap("NavProfileButton");
+            Assert.False(not.dotBottomNavProfile.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Rows_whose_tier_waits_show_their_badge_at_start_though_an_earlier_claim_wrote_the_tab_key_off()
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("NOTIFICATION_ACHIEMENT_TAB", 1);
+        store.SetInt("NOTIFICATION_BOTTOM_PROFILE", 1);
         store.SetInt("NOTIFICATION_ACHIEMENT5", 2);
-        store.SetInt("TUTORIAL_COMPLETE", 2);
+        store.SetInt("ACH5_TIER_STATUS", 1);
+        store.SetInt("ACH9_TIER_STATUS", 1);
         using var game = ShellGame.Open(store);
         var not = game.Hub.not;
-        Assert.All(Dots(not), dot => Assert.False(dot!.ActiveSelf));
-        Assert.False(not.dotAchievement5!.ActiveSelf);
+        Assert.True(not.dotAchievement5!.ActiveSelf && not.dotAchievement9!.ActiveSelf);
+        Assert.True(not.dotAchievementsTab!.ActiveSelf && not.dotBottomNavProfile!.ActiveSelf);
+        Assert.False(not.dotAchievement6!.ActiveSelf);
     }
 
     [Fact]
@@ -63,7 +118,7 @@ public sealed class BadgeTests
     }
 
     [Fact]
-    public void A_new_achievement_tier_raises_the_profile_badge_only_while_the_profile_is_closed_and_its_claim_clears_the_tab()
+    public void A_new_achievement_tier_writes_the_profile_key_only_while_the_profile_is_closed()
     {
         using var game = ShellGame.Open();
         var not = game.Hub.not;
@@ -71,17 +126,17 @@ public sealed class BadgeTests
         game.Store.SetInt("ACH_MAIN_STORY_COMPLETED", 1);
         game.Hub.acm.CheckAch5TierNewReachedOrNot();
         Assert.True(not.dotAchievementsTab!.ActiveSelf && not.dotAchievement5!.ActiveSelf);
-        Assert.False(not.dotBottomNavProfile!.ActiveSelf);
         Assert.Equal((2, 2, 1), (game.Store.GetInt("NOTIFICATION_ACHIEMENT_TAB"), game.Store.GetInt("NOTIFICATION_ACHIEMENT5"), game.Store.GetInt("ACH5_TIER_STATUS")));
+        Assert.NotEqual(2, game.Store.GetInt("NOTIFICATION_BOTTOM_PROFILE"));
+        // The button's badge shows all the same: a tier waits.
+        Assert.True(not.dotBottomNavProfile!.ActiveSelf);
         game.Tap("ProfileTab3Button");
         Assert.Contains("Main story finished", game.VisibleTexts());
 
-        not.SwitchOffAchievementTabNotification();
-        not.SwitchOffAchievement5Notification();
-        Assert.False(not.dotAchievementsTab.ActiveSelf || not.dotAchievement5.ActiveSelf);
-        // The tier is already claimable: checking again changes nothing.
+        // The tier is already claimable: checking again writes nothing.
+        game.Store.Save();
         game.Hub.acm.CheckAch5TierNewReachedOrNot();
-        Assert.False(not.dotAchievementsTab.ActiveSelf);
+        Assert.Equal((2, 1), (game.Store.GetInt("NOTIFICATION_ACHIEMENT5"), game.Store.GetInt("ACH5_TIER_STATUS")));
     }
 }
 

@@ -122,6 +122,45 @@ public sealed class DialogTests
         Assert.Equal(["https://example.org/chatlore/community", "https://example.org/chatlore/more-games"], links.Opened);
     }
 
+    /// <summary>A desktop where no program opens links or folders.</summary>
+    private sealed class NoLinkHandler : ILinkOpener
+    {
+        public bool Open(string url) => false;
+        public bool OpenFolder(string path) => false;
+    }
+
+    [Theory]
+    [InlineData("FollowButton", "https://example.org/chatlore/community")]
+    [InlineData("MoreGamesButton", "https://example.org/chatlore/more-games")]
+    [InlineData("StarButton9", "https://example.org/chatlore/store")]
+    [InlineData("StarButton1", "feedback@example.org")]
+    public void A_link_that_does_not_open_is_told_in_a_note_with_its_address_copied(string start, string address)
+    {
+        using var game = ShellGame.Open(configure: s => s with { Links = new NoLinkHandler() });
+        var note = game.Hub.sm.shellNote!;
+        Assert.False(note.Shown);
+        if (start.StartsWith("Star", StringComparison.Ordinal))
+        {
+            game.Hub.sm.LikeTheGame();
+            game.Step(0.2).Tap("LikeTheGameYesButton").Step(0.2).Tap(start).Tap(start == "StarButton9" ? "RateUsButton" : "WriteUsButton");
+        }
+        else
+        {
+            game.Tap("SettingsButton").Tap(start);
+            if (start == "FollowButton") game.Tap("FacebookLikeYesButton");
+        }
+
+        Assert.True(note.Shown);
+        Assert.Equal(address, game.Services.Clipboard.Text);
+        Assert.Contains(game.VisibleTexts(), t => t.Contains(address) && t.Contains("copied"));
+        // It goes by itself, or at a tap.
+        game.Step(ShellNote.ShownSeconds + 0.1);
+        Assert.False(note.Shown);
+        game.Hub.sm.OpenOutsideLink("https://example.org/again");
+        game.Tap("ShellNotePanel");
+        Assert.False(note.Shown);
+    }
+
     [Fact]
     public void Without_the_link_settings_the_links_open_nothing_and_say_so_while_the_acceptance_is_kept()
     {
@@ -132,6 +171,7 @@ public sealed class DialogTests
         Assert.Equal(2, game.Store.GetInt("FACEBOOK_LIKED"));
         Assert.Contains(game.LogSink.Messages, m => m.Contains("No address for the social page"));
         Assert.Contains(game.LogSink.Messages, m => m.Contains("No address for the more-games page"));
+        Assert.Contains(SettingsController.NoAddressNote, game.VisibleTexts());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class SettingsTests
     private static AudioSource Music(GameFixture game) => game.Hub.sm.gameMusic!.GetComponent<AudioSource>()!;
 
     [Fact]
-    public void The_three_settings_last_across_a_restart_of_the_game_on_the_same_store()
+    public void The_three_settings_are_saved_as_they_are_switched_and_last_though_the_game_is_killed()
     {
         using var file = new TempStoreFile();
         using (var game = ShellGame.Open(file.Path))
@@ -21,8 +21,7 @@ public sealed class SettingsTests
             Assert.True(Music(game).IsPlaying);
             game.Tap("SettingsButton").Tap("MusicSwitch").Tap("SoundSwitch").Tap("FastModeSwitch");
             Assert.Equal(["Off", "Off", "On"], Switches(game.Hub.sm));
-            // Closing the window tells the game it pauses, which saves the store.
-            game.Game.SendApplicationPause(true);
+            // Disposed without closing, as a killed game: only what was saved is kept.
         }
         using (var game = ShellGame.Open(file.Path))
         {
@@ -34,6 +33,20 @@ public sealed class SettingsTests
             Assert.Equal(gm.readShortestFastMode, tm.readTimeShortest);
             Assert.Equal(gm.readLongestFastMode, tm.readTimeLongest);
         }
+    }
+
+    [Theory]
+    [InlineData("MusicSwitch")]
+    [InlineData("SoundSwitch")]
+    [InlineData("FastModeSwitch")]
+    public void Each_switch_is_one_save_of_the_store(string name)
+    {
+        using var game = ShellGame.Open();
+        var store = (MemoryKeyValueStore)game.Store;
+        game.Tap("SettingsButton");
+        var saves = store.SaveCount;
+        game.Tap(name);
+        Assert.Equal(saves + 1, store.SaveCount);
     }
 
     [Fact]

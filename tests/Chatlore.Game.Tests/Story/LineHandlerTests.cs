@@ -135,6 +135,18 @@ public sealed class LineHandlerTests
         Assert.Equal((2, 12), (game.Tm.currentChapter, game.Tm.currentLine));
     }
 
+    [Theory]
+    [InlineData("+Audio:")]
+    [InlineData("+Audio: ")]
+    public void An_audio_line_without_a_clip_is_a_script_problem_at_load_and_posts_no_voice_bubble(string line)
+    {
+        var game = ChatGame.Open($"%1\n{line}\nAfter the silence.\n+EndOfStory+").Step(0.1);
+        Assert.Contains(game.Log, m => m.StartsWith("Story script ", StringComparison.Ordinal) && m.Contains(":2: audio line names no clip"));
+        game.Step(3);
+        Assert.Equal(["After the silence."], game.Texts());
+        Assert.Null(game.Tm.grid!.GetComponentInChildren<AudioMessage>());
+    }
+
     [Fact]
     public void The_players_name_goes_into_fields_after_splitting_so_it_cannot_change_a_line()
     {

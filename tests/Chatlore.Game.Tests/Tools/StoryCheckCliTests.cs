@@ -71,6 +71,7 @@ public sealed class StoryCheckCliTests
     [InlineData("\n\n%1\n+MiniGame+9+1\n+EndOfStory+\n", 4, "challenge game \"9\" is not one of 1 to 6")]
     [InlineData("\n\n%1\n+Tutorial+\n+EndOfStory+\n", 4, "tutorial line names no tutorial id")]
     [InlineData("\n\n%1\n->x\n%x\n+EndOfStory+\n", 4, "jump target \"x\" is not a decimal chapter number")]
+    [InlineData("\n\n%1\nListen.\n+Audio:\n+EndOfStory+\n", 5, "audio line names no clip")]
     public void Every_problem_the_reader_finds_is_printed_with_its_line_and_fails_the_check(string text, int line, string problem)
     {
         var path = Path.Combine(Path.GetTempPath(), $"storycheck-{Guid.NewGuid():N}.txt");
@@ -171,10 +172,14 @@ public sealed class StoryCheckCliTests
             Assert.Equal(1, all.Code);
             Assert.Contains($"{path} has no chapter line (\"%\" and a number): no playthrough can start.", all.Out);
             Assert.Contains("Reached the end of the script without an end line, at: ", all.Out);
+            Assert.Contains($"{path}: 1 script problems, ", all.Out);
 
+            // The pair checker alone finds nothing to fault, but the missing chapter line is counted all the same.
             var pairs = Run("--checker", "pairs", path);
-            Assert.Equal(0, pairs.Code);
+            Assert.Equal(1, pairs.Code);
             Assert.Contains("has no chapter line", pairs.Out);
+            Assert.Contains($"{path}: 1 script problems, ", pairs.Out);
+            Assert.EndsWith(" - FAULTS FOUND", pairs.Out.TrimEnd());
         }
         finally { File.Delete(path); }
     }

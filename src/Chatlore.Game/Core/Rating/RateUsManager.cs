@@ -57,7 +57,7 @@ public sealed class RateUsManager : Component
         buttonWriteUs?.SetActive(!accepted);
     }
 
-    public void OpenRateUsURL() => Game.Services.Links.Open(commonAppSettings.URL_STORE);
+    public void OpenRateUsURL() => GM.gm.sm.OpenOutsideLink(commonAppSettings.URL_STORE);
 
     public void SendEmail()
     {
@@ -65,7 +65,7 @@ public sealed class RateUsManager : Component
         // The address keeps its "@": escaped, the link is no mail address and never opens.
         var url = "mailto:" + EscapeUrl(s.email).Replace("%40", "@") + "?subject=" + EscapeUrl(s.subject) + "&body=" + EscapeUrl(s.body);
         Log.Info("url to open : " + url);
-        Game.Services.Links.Open(url);
+        GM.gm.sm.OpenOutsideLink(url);
     }
 
     /// <summary>Percent-encoding with every space as "%20", never "+".</summary>

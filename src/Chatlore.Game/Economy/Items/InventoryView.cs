@@ -152,8 +152,9 @@ public static class InventoryView
     private static void BuildSellPanel(Scene scene, GM gm, GameObject dialogs)
     {
         var (sm, im) = (gm.sm, gm.im);
-        var dialog = Core.DialogsView.Dialog(scene, dialogs, "PanelSellItem", "Sell this item?", "");
+        var dialog = Core.DialogsView.Dialog(scene, dialogs, "PanelSellItem", ItemManager.SellTitle, "");
         var card = dialog.Card;
+        im.sell_textTitle = card.Transform.Find("Title")!.GameObject.GetComponent<Text>();
         dialog.Message.GameObject.SetActive(false);
         var well = ShellLook.Placed(scene, "Well", card, new(0.5f, 0), new(150, 150), new(-120, 150));
         ShellLook.Fill(well, ShellLook.RaisedColor, 36).RaycastTarget = false;

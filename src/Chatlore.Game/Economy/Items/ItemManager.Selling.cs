@@ -6,6 +6,9 @@ namespace Chatlore.Game.Economy;
 public sealed partial class ItemManager
 {
     public const string SoldCaption = " SOLD";
+    public const string SellTitle = "Sell this item?";
+    /// <summary>The panel's title once the sale is made: the question is answered.</summary>
+    public const string SoldTitle = "Item sold";
     public const double CountUpDelay = 0.1;
     public const double CountUpStep = 0.01;
 
@@ -13,6 +16,7 @@ public sealed partial class ItemManager
     public int sell_sellPrice;
     public Text? sell_textSellValue;
     public Image? sell_imageSellItem;
+    public Text? sell_textTitle;
 
     /// <summary>Shows the sell panel for one copy of <paramref name="row"/>'s item.</summary>
     public void OfferForSale(ItemAttributes row)
@@ -22,6 +26,7 @@ public sealed partial class ItemManager
         sell_buttonYes?.SetActive(true);
         sell_buttonNo?.SetActive(true);
         sell_buttonDone?.SetActive(false);
+        SetSellTitle(SellTitle);
         sm.SetHearthsOnAllPanels();
         sm.SetGemsOnAllPanels();
         sell_sellPrice = row.price;
@@ -58,9 +63,15 @@ public sealed partial class ItemManager
         sell_buttonNo?.SetActive(false);
         sell_buttonDone?.SetActive(true);
         if (sell_textSellValue is not null) sell_textSellValue.Value = SoldCaption;
+        SetSellTitle(SoldTitle);
         if (GridOf(itemType) is { } grid)
             foreach (var row in grid.Transform.Children.ToArray()) row.GameObject.Destroy();
         ListItems();
+    }
+
+    private void SetSellTitle(string title)
+    {
+        if (sell_textTitle is not null) sell_textTitle.Value = "<b>" + title + "</b>";
     }
 
     /// <summary>Counts the sell panel's gems up from the total before the sale, in steps that shrink as the total nears.</summary>

@@ -173,7 +173,9 @@ public sealed partial class CurrencyManager
     {
         shownReward = shown;
         _rewardLayer?.SetActive(true);
-        if (_rewardTextValue is not null) _rewardTextValue.Value = shown.Kind == RewardKind.Item ? "" : "x0";
+        // The reward is already credited: the label reads what was paid from the start (an item shows its name on the
+        // first tap), so the player never sees a zero before the count-up.
+        if (_rewardTextValue is not null) _rewardTextValue.Value = shown.Kind == RewardKind.Item ? "" : AmountText(shown.Amount);
         _rewardColledted = false;
         overlayState = RewardOverlayState.Shown;
         ShowSkillUpgrade();
@@ -237,7 +239,9 @@ public sealed partial class CurrencyManager
         if (count > 0) emitter?.Emit(count);
     }
 
-    /// <summary>Counts the label up from "x0" to the amount, in steps of 1000, 100, 10 or 1 by what is left; an item shows its name.</summary>
+    private static string AmountText(int amount) => "x" + amount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Counts the label up from the first step to the amount, in steps of 1000, 100, 10 or 1 by what is left; an item shows its name.</summary>
     public IEnumerator<Wait> CountUpReward()
     {
         var shown = shownReward!;
@@ -252,7 +256,7 @@ public sealed partial class CurrencyManager
         {
             var left = shown.Amount - value;
             value += left < 10 ? 1 : left < 100 ? 10 : left < 1000 ? 100 : 1000;
-            if (_rewardTextValue is not null) _rewardTextValue.Value = "x" + value.ToString(CultureInfo.InvariantCulture);
+            if (_rewardTextValue is not null) _rewardTextValue.Value = AmountText(value);
             yield return Wait.Seconds(CountUpStep);
         }
         Collected();

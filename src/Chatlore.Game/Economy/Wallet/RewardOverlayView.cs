@@ -36,6 +36,9 @@ public static class RewardOverlayView
     public const float RewardLift = 160;
     public const float SunshineAlpha = 0.35f;
     public const float AmountFontSize = 120;
+    private const float CaptionWidth = 1000;
+    /// <summary>Room between the reward's picture and the amount under it.</summary>
+    private const float CaptionGap = 30;
     public const float RarityFontSize = 60;
     public const float HintFontSize = 40;
     public const string Hint = "Tap to collect";
@@ -83,12 +86,18 @@ public static class RewardOverlayView
         cm._rewardParticlePotions = Burst(scene, "PotionParticles", centre, Icon("Potion"), ShellLook.PotionColor);
         cm._rewardParticleSpins = Burst(scene, "SpinParticles", centre, Icon("Star"), ShellLook.SpinColor);
 
-        var amount = ShellLook.Label(scene, "RewardValue", layer, "x0", AmountFontSize, Alignment.MiddleCenter);
-        amount.RectTransform.Place(new(0.5f, 0.5f), new(1000, 160), new(0, PictureSize.Y / 2 - RewardLift + 110));
+        // The amount (or an item's name, which may wrap) with the rarity line stacked under it, so a long name
+        // pushes the rarity down instead of running over it.
+        var caption = ShellLook.Placed(scene, "RewardCaption", layer, new(0.5f, 0.5f), new(CaptionWidth, 0),
+            new(0, PictureSize.Y / 2 - RewardLift + CaptionGap));
+        caption.RectTransform.Pivot = new(0.5f, 0);
+        var column = caption.AddComponent<VerticalLayoutGroup>();
+        (column.ChildForceExpandWidth, column.ChildAlignment) = (true, Alignment.TopCenter);
+        caption.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var amount = ShellLook.Label(scene, "RewardValue", caption, "", AmountFontSize, Alignment.MiddleCenter);
         amount.Wrap = true;
         cm._rewardTextValue = amount;
-        var rarity = ShellLook.Label(scene, "RewardRarity", layer, "", RarityFontSize, Alignment.MiddleCenter);
-        rarity.RectTransform.Place(new(0.5f, 0.5f), new(1000, 90), new(0, PictureSize.Y / 2 - RewardLift + 220));
+        var rarity = ShellLook.Label(scene, "RewardRarity", caption, "", RarityFontSize, Alignment.MiddleCenter);
         rarity.Enabled = false;
         cm.rewardedItemRarity = rarity;
         var hint = ShellLook.Label(scene, "RewardHint", layer, Hint, HintFontSize, Alignment.MiddleCenter, ShellLook.DimTextColor);

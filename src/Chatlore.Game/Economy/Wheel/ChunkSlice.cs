@@ -9,6 +9,8 @@ public sealed class ChunkSlice : Component
     public Image? spRend;
     public RewardType rewardType;
     public Text? valueText;
+    /// <summary>The size every reward icon is drawn at (a scene value; 0 leaves the icon's box as it is).</summary>
+    public float iconSize;
     /// <summary>The slice's pegs, first to last clockwise.</summary>
     public PointCollider[] pointCollider = [];
     public int sliceIndex;
@@ -36,7 +38,13 @@ public sealed class ChunkSlice : Component
                 RewardType.BagGems or RewardType.ChestPotions => 0.3f,
                 _ => null,
             };
-            if (scale is { } s) iconSpRend.Transform.LocalScale = new(s, s);
+            if (scale is { } s)
+            {
+                iconSpRend.Transform.LocalScale = new(s, s);
+                // The kind's scale evens out pictures drawn at different sizes; ours are all drawn alike, so the box
+                // grows by as much and every slice shows its icon at the one size.
+                if (iconSize > 0) iconSpRend.RectTransform.SizeDelta = new(iconSize / s, iconSize / s);
+            }
         }
         if (valueText is not null) valueText.Value = reward.rewardQuantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

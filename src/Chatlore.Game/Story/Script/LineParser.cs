@@ -85,6 +85,9 @@ public static class LineParser
     private static ScriptLine Named(string raw, int index, LineKind kind)
     {
         var fields = raw.Split(':');
+        // A voice message with no clip would post a bubble that plays nothing.
+        if (kind == LineKind.Audio && string.IsNullOrWhiteSpace(fields[1]))
+            return new ScriptLine(index, kind, raw) { Fields = fields, Text = fields[1], Malformed = "audio line names no clip (+Audio:{clip})" };
         if (kind != LineKind.Map) return new ScriptLine(index, kind, raw) { Fields = fields, Text = fields[1] };
         var number = Number(fields[1]);
         return new ScriptLine(index, kind, raw)
