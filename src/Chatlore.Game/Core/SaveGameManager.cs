@@ -101,10 +101,14 @@ public sealed partial class SaveGameManager : Component
 
     /// <summary>
     /// Saving into another slot takes the scene along too: each story's background and music of the previous slot,
-    /// so the chat resumes in the room it was in. A story that never changed them there reads its defaults here too.
+    /// so the chat resumes in the room it was in, and the partner's feeling. A story that never changed them there
+    /// reads its defaults here too.
     /// </summary>
     public void CopySceneryFromPreviousProfile()
     {
+        if (Store.HasKey(LastFeelingKey(previousSaveProfile)))
+            Store.SetInt(LastFeelingKey(activeSaveProfile), Store.GetInt(LastFeelingKey(previousSaveProfile), 1));
+        else Store.DeleteKey(LastFeelingKey(activeSaveProfile));
         for (var n = 1; n <= StoryCount; n++)
         {
             CopyString(SlotStoryBackgroundKey(previousSaveProfile, n), SlotStoryBackgroundKey(activeSaveProfile, n));

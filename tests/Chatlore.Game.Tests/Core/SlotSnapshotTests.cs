@@ -56,7 +56,7 @@ public sealed class SlotSnapshotTests
     public void After_saving_into_another_slot_and_a_restart_the_chat_resumes_in_the_room_it_was_in()
     {
         using var file = new TempStoreFile();
-        const string script = "%1\n+BackgroundImage:Dusk\n+GameMusic:sound_rain\nIn the room.\n%2\nLater.";
+        const string script = "%1\n+BackgroundImage:Dusk\n+GameMusic:sound_rain\n+Feel+x+3\nIn the room.\n%2\nLater.";
         var content = Chatlore.Game.Tests.Story.ChatGame.ContentFolder((1, script));
         using (var store = new Chatlore.Engine.SqliteKeyValueStore(file.Path, new Chatlore.Engine.Log()))
         {
@@ -78,6 +78,7 @@ public sealed class SlotSnapshotTests
             Assert.Equal(2, game.Saves.activeSaveProfile);
             Assert.Equal("Dusk", game.Hub.tm.backgroundImageName);
             Assert.Equal("sound_rain", game.Hub.tm.musicName);
+            Assert.Equal(3, game.Hub.fm.feelID);
         }
     }
 
