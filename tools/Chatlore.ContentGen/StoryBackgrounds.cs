@@ -165,12 +165,12 @@ internal static class StoryBackgrounds
             .Flakes(281, 35, 1, 2.5f, 0xDFF6FF, 0.35f));
 
         // The road to the Archive: a campfire in a dark forest, then the island.
-        yield return ("forest_camp", () => New().Sky(0x04070E, 0x0E1626, 0x1A1410).Stars(341, 60, 190)
-            .Pines(250, 11, 90, 150, 0x0C1512, 342, 20).Glow(135, 420, 170, 0xFF8A30, 0.35f).Pines(330, 8, 120, 200, 0x070D0B, 343, 40)
-            .Band(420, 480, 0x1E140C, 0x0C0806).Glow(135, 425, 55, 0xFFB050, 0.55f).Line(108, 446, 162, 434, 5, 0x3A2616).Line(108, 434, 162, 446, 5, 0x3A2616)
-            .Poly(0xE8601C, V(110, 440), V(122, 396), V(135, 372), V(148, 396), V(160, 440)).Poly(0xFF9A30, V(118, 440), V(128, 400), V(135, 386), V(142, 400), V(152, 440))
-            .Poly(0xFFE08A, V(126, 440), V(135, 408), V(144, 440))
-            .Flakes(344, 24, 0.7f, 1.5f, 0xFFC070, 0.8f, 280));
+        yield return ("forest_camp", () => New().Sky(0x04070E, 0x0E1626, 0x1A1410).Stars(341, 60, 150)
+            .Pines(215, 12, 70, 120, 0x0C1512, 342, 15).Glow(135, 250, 190, 0xFF8A30, 0.3f).Pines(250, 7, 110, 180, 0x070D0B, 343, 20)
+            .Band(248, 480, 0x24180E, 0x080504).Glow(135, 262, 60, 0xFFB050, 0.55f)
+            .Line(106, 268, 164, 256, 5, 0x3A2616).Line(106, 256, 164, 268, 5, 0x3A2616)
+            .Poly(0xE8601C, V(112, 262), V(123, 234), V(135, 212), V(147, 234), V(158, 262)).Poly(0xFF9A30, V(119, 262), V(128, 238), V(135, 224), V(142, 238), V(151, 262))
+            .Poly(0xFFE08A, V(126, 262), V(135, 242), V(144, 262)).Rect(40, 300, 90, 314, 0x2E1E12, 1, 6).Rect(180, 296, 232, 310, 0x2E1E12, 1, 6));
 
         // The Archive.
         yield return ("red_gull_deck", () => SkyDeck(New().Sky(0x0A0A1E, 0x2A1430, 0x5A2036).Stars(291, 70, 240), balloon: 0x9E1B1B));
