@@ -178,6 +178,14 @@ internal static class StoryBackgrounds
             .Path(4, 0x1E5A3A, 0.9f, V(20, 480), V(30, 380), V(15, 300), V(28, 200)).Path(4, 0x1E5A3A, 0.9f, V(250, 480), V(240, 360), V(255, 260))
             .Flakes(281, 35, 1, 2.5f, 0xDFF6FF, 0.35f));
 
+        // The road to the Archive: a campfire in a dark forest, then the island.
+        yield return ("forest_camp", () => New().Sky(0x04070E, 0x0E1626, 0x1A1410).Stars(341, 60, 150)
+            .Pines(215, 12, 70, 120, 0x0C1512, 342, 15).Glow(135, 250, 190, 0xFF8A30, 0.3f).Pines(250, 7, 110, 180, 0x070D0B, 343, 20)
+            .Band(248, 480, 0x24180E, 0x080504).Glow(135, 262, 60, 0xFFB050, 0.55f)
+            .Line(106, 268, 164, 256, 5, 0x3A2616).Line(106, 256, 164, 268, 5, 0x3A2616)
+            .Poly(0xE8601C, V(112, 262), V(123, 234), V(135, 212), V(147, 234), V(158, 262)).Poly(0xFF9A30, V(119, 262), V(128, 238), V(135, 224), V(142, 238), V(151, 262))
+            .Poly(0xFFE08A, V(126, 262), V(135, 242), V(144, 262)).Rect(40, 300, 90, 314, 0x2E1E12, 1, 6).Rect(180, 296, 232, 310, 0x2E1E12, 1, 6));
+
         // The Archive.
         yield return ("red_gull_deck", () => SkyDeck(New().Sky(0x0A0A1E, 0x2A1430, 0x5A2036).Stars(291, 70, 240), balloon: 0x9E1B1B));
         yield return ("archive_gate", () => New().Sky(0x0B0C10, 0x23262E).Water(380, 0x0E1014, 0x050608, 0x5A606A, 301, 30)
