@@ -7,8 +7,6 @@ namespace Chatlore.Game.Tests.Content;
 public sealed class ShippedStoryShapeTests
 {
     public static TheoryData<int> Stories => ShippedContent.StoryNumbers();
-    /// <summary>The stories whose openings and name lines are held to the rules below.</summary>
-    public static TheoryData<int> FirstFive => [1, 2, 3, 4, 5];
 
     /// <summary>No checker plays a give-up or respawn chapter, so each must leave by a jump or end the story itself.</summary>
     [Theory]
@@ -57,7 +55,7 @@ public sealed class ShippedStoryShapeTests
     /// and the story's card shows its first background line: the opening names both before its first message.
     /// </summary>
     [Theory]
-    [MemberData(nameof(FirstFive))]
+    [MemberData(nameof(Stories))]
     public void The_opening_names_its_background_and_music_before_its_first_message(int story)
     {
         var script = ShippedContent.Script(story);
@@ -70,7 +68,7 @@ public sealed class ShippedStoryShapeTests
 
     /// <summary>Without a stored name "+Name+" reads "friend", which would open a sentence in lower case.</summary>
     [Theory]
-    [MemberData(nameof(FirstFive))]
+    [MemberData(nameof(Stories))]
     public void The_name_never_opens_a_sentence(int story)
     {
         var opening = new System.Text.RegularExpressions.Regex(@"(^|\$|[.!?…][""”]?\s+)\+Name\+");
