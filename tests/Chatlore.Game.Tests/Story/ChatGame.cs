@@ -1,3 +1,4 @@
+using System.Numerics;
 using Chatlore.Engine;
 
 namespace Chatlore.Game.Tests.Story;
@@ -23,13 +24,14 @@ internal sealed class ChatGame
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Story", "Fixtures", name + ".txt"));
 
     /// <summary>Builds the game on <paramref name="script"/> as story <paramref name="story"/>, saved at <paramref name="savedChapter"/>; nothing has started yet.</summary>
-    public static ChatGame Open(string script, int story = 1, int savedChapter = 0, IKeyValueStore? store = null, string? content = null, int seed = 1)
+    public static ChatGame Open(string script, int story = 1, int savedChapter = 0, IKeyValueStore? store = null, string? content = null, int seed = 1,
+        Vector2? screenSize = null)
     {
         store ??= new MemoryKeyValueStore();
         if (!store.HasKey("SAVE1_PLAYED_STORY")) store.SetInt("SAVE1_PLAYED_STORY", story);
         if (savedChapter != 0) store.SetInt("SAVE1_STORY" + story + "_CHAPTER", savedChapter);
         content ??= ContentFolder((story, script));
-        return new ChatGame(new GameFixture(store, content, seed));
+        return new ChatGame(new GameFixture(store, content, seed, screenSize));
     }
 
     /// <summary>A content folder with the given scripts, the test backgrounds and the shipped sounds.</summary>
