@@ -21,8 +21,6 @@ public static class ProfileView
 
     public const string CloseButtonName = "ProfileCloseButton";
     private const float AvatarSize = 220;
-    /// <summary>Room between the profile's close button and the tutorial's pointer under it.</summary>
-    private const float CancelPointerGap = 12;
 
     public static void Build(Scene scene, GM gm, GameObject dialogs)
     {
@@ -110,6 +108,7 @@ public static class ProfileView
         // Under the close button, turned up at it: beside it, the tabs drawn after it would cover the pointer.
         if (header.Transform.Find(CloseButtonName)?.GameObject is { } close)
         {
+            const float CancelPointerGap = 12;
             var button = close.RectTransform.SizeDelta;
             var pointer = InventoryView.Pointer(scene, close, "TutorialCancel", new(button.X / 2, (button.Y + InventoryView.PointerSize) / 2 + CancelPointerGap), "Forward");
             // Placed by its centre, about which it turns.
