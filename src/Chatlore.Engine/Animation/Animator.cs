@@ -5,8 +5,11 @@ namespace Chatlore.Engine;
 /// between states through transitions, checked once a frame in the animation step after the current state has advanced.
 /// Transitions from any state are checked first, then those of the current state, each in the order added; the first
 /// that holds is taken (one per frame). A trigger stays set until a transition consumes it or it is reset, so a trigger
-/// fired while no transition wants it waits for one. Enabling the animator (or activating its object) puts it back in
-/// its default state (the first added unless set); bools and pending triggers are kept.
+/// fired while no transition wants it waits for one — but never past a hiding: a trigger set while the animator is not
+/// active and enabled (its object hidden, or the animator switched off) is logged and dropped at once, and the triggers
+/// still pending when it is hidden or switched off are dropped then, so nothing fired before a showing plays on it.
+/// Enabling the animator (or activating its object) puts it back in its default state (the first added unless set);
+/// bools are kept.
 /// A from-any transition into the current state is taken only when it consumes a trigger (it then restarts the state).
 /// </summary>
 public sealed class Animator : Component
@@ -85,11 +88,12 @@ public sealed class Animator : Component
         if (!_states.ContainsKey(name)) throw new ArgumentException($"The animator has no state '{name}'; add states before their transitions.", nameof(name));
     }
 
+    /// <summary>Sets a trigger for the next transition that wants it; on a hidden or switched-off animator it is only logged.</summary>
     public void SetTrigger(string name)
     {
         _fired.Add(name);
-        _triggers.Add(name);
         if (IsAttached) Game.Animators.Record(this, name);
+        if (IsActiveAndEnabled) _triggers.Add(name);
     }
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
@@ -119,6 +123,8 @@ public sealed class Animator : Component
         Register();
         if (DefaultState is { } s) Enter(s);
     }
+
+    protected internal override void OnDisable() => _triggers.Clear();
 
     protected internal override void OnDestroy()
     {

@@ -10,8 +10,12 @@ namespace Chatlore.Game.Catalogue;
 public static class LocationMapView
 {
     private const float PinSize = 120;
-    private static readonly Vector2 LocationSize = new(300, 230);
+    /// <summary>A location's width, which its title wraps within.</summary>
+    private const float LocationWidth = 300;
+    private static readonly Vector2 LocationSize = new(LocationWidth, 230);
     private const float TrailDotSize = 14;
+    /// <summary>How far beside the locations the trail runs down a row: past half a title's width and a dot.</summary>
+    private const float TrailAside = LocationWidth / 2 + TrailDotSize / 2 + 6;
     private const float ShakeDistance = 14;
     private const double ShakeSeconds = 0.4;
     private static readonly Color OpenColor = new(0.30f, 0.72f, 0.42f);
@@ -93,24 +97,26 @@ public static class LocationMapView
     }
 
     /// <summary>
-    /// Dots along the trail from one location's pin to the next one's; going down a row they keep below the upper
-    /// location's title.
+    /// Dots along the trail from one location's pin to the next one's. Along a row they run straight between the pins;
+    /// down to the next row they run beside the locations, on the map's outer side, clear of the upper one's title
+    /// however tall the map's rows are.
     /// </summary>
     private static void Trail(Scene scene, GameObject area, Vector2 from, Vector2 to)
     {
-        float[] shares = from.X == to.X ? [0.62f, 0.8f] : [0.2f, 0.4f, 0.6f, 0.8f];
-        foreach (var share in shares)
+        var down = from.X == to.X;
+        var aside = down ? new Vector2((from.X > 0.5f ? 1 : -1) * TrailAside, 0) : Vector2.Zero;
+        foreach (var share in down ? [0.25f, 0.5f, 0.75f] : (float[])[0.2f, 0.4f, 0.6f, 0.8f])
         {
-            var dot = Pinned(scene, "Trail", area, Vector2.Lerp(from, to, share), new(TrailDotSize, TrailDotSize), new(0.5f, 0.5f));
+            var dot = Pinned(scene, "Trail", area, Vector2.Lerp(from, to, share), new(TrailDotSize, TrailDotSize), new(0.5f, 0.5f), aside);
             ShellLook.Fill(dot, TrailColor, TrailDotSize / 2).RaycastTarget = false;
         }
     }
 
     /// <summary>An element whose <paramref name="pivot"/> stands at the share <paramref name="at"/> of its parent.</summary>
-    private static GameObject Pinned(Scene scene, string name, GameObject parent, Vector2 at, Vector2 size, Vector2 pivot)
+    private static GameObject Pinned(Scene scene, string name, GameObject parent, Vector2 at, Vector2 size, Vector2 pivot, Vector2 offset = default)
     {
         var go = scene.CreateUI(name, parent.Transform);
-        go.RectTransform.Place(at, size, Vector2.Zero, pivot);
+        go.RectTransform.Place(at, size, offset, pivot);
         return go;
     }
 }

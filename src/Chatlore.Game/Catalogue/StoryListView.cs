@@ -22,8 +22,12 @@ public static class StoryListView
     public const string ComingSoonTitle = "A new chapter is on its way";
     private const float InfoHeight = 560;
     private const float Inset = 40;
-    private const float ComingSoonHeight = 380;
     private const float CardGap = 20;
+    /// <summary>Story 11's card takes this many shares of page 11's width to the countdown card's one.</summary>
+    private const float Story11Share = 2;
+    private const float ComingSoonInset = 24;
+    private const float ComingSoonButtonWidth = 240;
+    private const float CounterSize = 72;
     private static readonly Color ArtMissingColor = new(0.16f, 0.18f, 0.26f);
     private static readonly Color ArtShade = new(0.05f, 0.06f, 0.09f, 0.55f);
     private static readonly Color BarBack = new(1, 1, 1, 0.12f);
@@ -77,40 +81,52 @@ public static class StoryListView
     }
 
     /// <summary>
-    /// Page 11 holds story 11's card and the countdown card one above the other; whichever is hidden gives its room
-    /// to the other.
+    /// Page 11 holds story 11's card and the countdown card side by side, story 11's the wider, so each keeps the whole
+    /// height of a card and story 11's its whole picture; whichever is hidden gives its room to the other. The countdown
+    /// card's lines stand one above the other in its middle, each within its width.
     /// </summary>
     public static void BuildComingSoon(Scene scene, GM gm, ScrollSnapRect pager)
     {
         var pages = pager.GetComponent<ScrollRect>()!.Content!;
         var page = pages.GetChild(SaveGameManager.StoryCount - 1).GameObject;
         var story11 = page.Transform.GetChild(0).GameObject;
-        var column = page.AddComponent<VerticalLayoutGroup>();
-        (column.Padding, column.Spacing, column.ChildAlignment) = (new Thickness(60, 20, 60, 20), CardGap, Alignment.MiddleCenter);
-        (column.ControlChildWidth, column.ControlChildHeight, column.ChildForceExpandWidth, column.ChildForceExpandHeight) = (true, true, true, false);
-        story11.AddComponent<LayoutElement>().FlexibleHeight = 1;
+        var row = page.AddComponent<HorizontalLayoutGroup>();
+        (row.Padding, row.Spacing) = (new Thickness(PagerView.CardInset, 20, PagerView.CardInset, 20), CardGap);
+        (row.ControlChildWidth, row.ControlChildHeight, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (true, true, false, true);
+        story11.AddComponent<LayoutElement>().FlexibleWidth = Story11Share;
 
         var card = scene.CreateUI("ComingSoon", page.Transform);
         var size = card.AddComponent<LayoutElement>();
-        (size.MinHeight, size.PreferredHeight) = (ComingSoonHeight, ComingSoonHeight);
+        size.FlexibleWidth = 1;
         ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
         var soon = card.AddComponent<StoryComingSoon>();
         var settings = scene.Game.Resources.LoadSettings<NewStorySettings>(NewStorySettings.AssetName) ?? new NewStorySettings();
         (soon.stringStoryDate, soon.versionNumber) = (settings.stringStoryDate, settings.versionNumber);
         soon.commonAppSettings = scene.Game.Resources.LoadSettings<CommonAppSettings>(CommonAppSettings.NAME) ?? new CommonAppSettings();
 
-        ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleRow", card, 56, 28), "<b>" + ComingSoonTitle + "</b>", ShellLook.BodySize, Alignment.MiddleCenter);
-        soon.textStatus = ShellLook.Label(scene, "Status", ShellLook.Strip(scene, "StatusRow", card, 44, 90), StoryComingSoon.CountingStatus,
-            ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
-        var counterRow = ShellLook.Strip(scene, "CounterRow", card, 90, 138);
-        soon.textCounter = ShellLook.Label(scene, "Counter", counterRow, "--:--:--", 72, Alignment.MiddleCenter);
-        soon.imageLock = ShellLook.Icon(scene, "Lock", counterRow, "Lock", ShellLook.DimTextColor);
-        soon.imageLock.RectTransform.Place(new(0, 0.5f), new(56, 56), new(Inset, 0));
-        soon.imageCheckmark = ShellLook.Icon(scene, "Checkmark", counterRow, "Check", CheckColor);
-        soon.imageCheckmark.RectTransform.Place(new(0, 0.5f), new(56, 56), new(Inset, 0));
+        // Rows placed from the card's middle, inset at both sides.
+        GameObject Row(string name, float fromMiddle, float height)
+        {
+            var go = scene.CreateUI(name, card.Transform);
+            var rt = go.RectTransform;
+            (rt.AnchorMin, rt.AnchorMax, rt.Pivot) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f));
+            (rt.SizeDelta, rt.AnchoredPosition) = (new(-2 * ComingSoonInset, height), new(0, fromMiddle));
+            return go;
+        }
+        var icons = Row("IconRow", -270, 96);
+        soon.imageLock = ShellLook.Icon(scene, "Lock", icons, "Lock", ShellLook.DimTextColor);
+        soon.imageCheckmark = ShellLook.Icon(scene, "Checkmark", icons, "Check", CheckColor);
         soon.imageCheckmark.Enabled = false;
+        var title = ShellLook.Label(scene, "Title", Row("TitleRow", -125, 180), "<b>" + ComingSoonTitle + "</b>", ShellLook.BodySize, Alignment.MiddleCenter);
+        title.Wrap = true;
+        soon.textStatus = ShellLook.Label(scene, "Status", Row("StatusRow", 35, 90), StoryComingSoon.CountingStatus,
+            ShellLook.SmallSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
+        soon.textStatus.Wrap = true;
+        soon.textCounter = ShellLook.Label(scene, "Counter", Row("CounterRow", 150, 100), "--:--:--", CounterSize, Alignment.MiddleCenter);
+        var fit = soon.textCounter.GameObject.AddComponent<ShrinkTextToWidth>();
+        (fit.label, fit.maxFontSize, fit.minFontSize) = (soon.textCounter, CounterSize, ShellLook.SmallSize);
         soon.buttonUpdateApp = ShellLook.Button(scene, card, "UpdateAppButton", "UPDATE", soon.OnUpdateAppButtonClick);
-        soon.buttonUpdateApp.RectTransform.Place(new(0.5f, 1), new(440, ShellLook.ButtonHeight), new(0, -30));
+        soon.buttonUpdateApp.RectTransform.Place(new(0.5f, 1), new(ComingSoonButtonWidth, ShellLook.ButtonHeight), new(0, -30));
         soon.buttonUpdateApp.SetActive(false);
         gm.storym.storyPanelComingSoon = soon;
     }

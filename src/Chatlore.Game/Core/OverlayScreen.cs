@@ -25,8 +25,8 @@ public sealed class OverlayScreen(string name, Func<bool> isOpen, Action<bool> s
     /// <summary>Activates the panel (or enables its canvas).</summary>
     public void Show() => show();
 
-    // A trigger waits on its animator until a transition takes it, even while the panel is hidden; the opposite
-    // trigger is dropped, so a close fired at a hidden panel never plays on its next opening.
+    // A trigger waits on its animator until a transition takes it (the engine drops it when the panel hides); the
+    // opposite trigger is dropped here, so of an open and a close fired in one frame the later one counts.
     public void FireOpen()
     {
         Animator?.ResetTrigger(CloseTrigger);

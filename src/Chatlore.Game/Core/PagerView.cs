@@ -14,7 +14,7 @@ public static class PagerView
     public const float ControlsHeight = 150;
     private const float DotSize = 22;
     private const float DotGap = 16;
-    private const float CardInset = 60;
+    public const float CardInset = 60;
     private static readonly Color DotColor = new(0.80f, 0.84f, 0.92f);
 
     /// <summary>

@@ -127,8 +127,17 @@ public static class ProfileView
         // The tutorial's last step points at the cloak slot, then at the profile's close button.
         var cloakSlot = slots.Transform.Children.ElementAt(1).GameObject;
         gm.tut.tutorialProfileWeapon = InventoryView.Pointer(scene, cloakSlot, "TutorialProfileWeapon", new(-30, -100), "Forward");
+        // Under the close button, turned up at it: beside it, the tabs drawn after it would cover the pointer.
         if (header.Transform.Find(CloseButtonName)?.GameObject is { } close)
-            gm.tut.tutorialCancel = InventoryView.Pointer(scene, close, "TutorialCancel", new(-70, 0), "Forward");
+        {
+            const float CancelPointerGap = 12;
+            var button = close.RectTransform.SizeDelta;
+            var pointer = InventoryView.Pointer(scene, close, "TutorialCancel", new(button.X / 2, (button.Y + InventoryView.PointerSize) / 2 + CancelPointerGap), "Forward");
+            // Placed by its centre, about which it turns.
+            pointer.RectTransform.Pivot = new(0.5f, 0.5f);
+            pointer.Transform.LocalRotation = 90;
+            gm.tut.tutorialCancel = pointer;
+        }
     }
 
     /// <summary>The six games in the profile's order, with each game's stored level and the item skill that raises it.</summary>

@@ -10,7 +10,9 @@ namespace Chatlore.Game.Core;
 public static class SettingsPanelView
 {
     private const float Width = 900;
+    /// <summary>The card's height before its buttons fit it.</summary>
     private const float Height = 1040;
+    private const float LinksTopGap = 30, LinksGap = 20, LinksBottomGap = 44;
     private const float RowHeight = 120;
     private const float SwitchWidth = 128;
     private const float SwitchHeight = 68;
@@ -50,24 +52,26 @@ public static class SettingsPanelView
         }
         (sm.toggleMusic, sm.toggleSoundFX, sm.toggleFastMode) = (toggles[0], toggles[1], toggles[2]);
 
-        y += 30;
-        var rate = LinkButton(scene, card, "RateButton", "Rate the game", sm.OnRateAppButtonClick, ref y);
-        // The rating button lies on a canvas of its own: saying no to the like-the-game question hides it.
+        var rate = LinkButton(scene, card, "RateButton", "Rate the game", sm.OnRateAppButtonClick);
+        // The rating button lies on a canvas of its own: rating the game, or saying no to the like-the-game question,
+        // hides it, and the buttons under it move up.
         gm.dr.rateButtonCanvas = rate.AddComponent<Canvas>();
-        LinkButton(scene, card, "FollowButton", "Follow us", sm.OnFacebookLikePanelOpenClick, ref y);
-        LinkButton(scene, card, "MoreGamesButton", "More games", sm.OnMoreGamesButtonClick, ref y);
+        var follow = LinkButton(scene, card, "FollowButton", "Follow us", sm.OnFacebookLikePanelOpenClick);
+        var more = LinkButton(scene, card, "MoreGamesButton", "More games", sm.OnMoreGamesButtonClick);
         var restart = ShellLook.Button(scene, card, "RestartButton", "Restart game", sm.OnRestartButtonClick, ShellLook.DangerColor, ShellLook.DangerPressedColor);
-        restart.RectTransform.Place(new(0.5f, 0), new(Width - 2 * ShellLook.Margin, ShellLook.ButtonHeight), new(0, y));
+        restart.RectTransform.Place(new(0.5f, 0), new(Width - 2 * ShellLook.Margin, ShellLook.ButtonHeight));
+        var stack = card.AddComponent<StackedButtons>();
+        (stack.top, stack.gap, stack.bottom) = (y + LinksTopGap, LinksGap, LinksBottomGap);
+        stack.buttons = [rate.RectTransform, follow.RectTransform, more.RectTransform, restart.RectTransform];
 
         sm.panelSettings = root;
         root.SetActive(false);
     }
 
-    private static GameObject LinkButton(Scene scene, GameObject card, string name, string caption, Action onClick, ref float y)
+    private static GameObject LinkButton(Scene scene, GameObject card, string name, string caption, Action onClick)
     {
         var go = ShellLook.Button(scene, card, name, caption, onClick, ShellLook.QuietButtonColor, ShellLook.QuietPressedColor);
-        go.RectTransform.Place(new(0.5f, 0), new(Width - 2 * ShellLook.Margin, ShellLook.ButtonHeight), new(0, y));
-        y += ShellLook.ButtonHeight + 20;
+        go.RectTransform.Place(new(0.5f, 0), new(Width - 2 * ShellLook.Margin, ShellLook.ButtonHeight));
         return go;
     }
 

@@ -199,7 +199,8 @@ public sealed class ChatScreen : Component
     public bool FadeInOffers(string trigger)
     {
         if (animatorButtons is null) return false;
-        // A fade-out of the offer before (a time-over moving straight on to the next offer) must not hide this one.
+        // A fade-out of the offer before, fired in this same frame before the animator could take it (a time-over
+        // moving straight on to the next offer), must not hide this one.
         animatorButtons.ResetTrigger("FadeOut");
         animatorButtons.SetTrigger(trigger);
         return true;
@@ -209,6 +210,12 @@ public sealed class ChatScreen : Component
 
     /// <summary>The indicator has an animator, which fades it in and out; without one it is switched on and off.</summary>
     public bool TypingIndicatorFades => animatorTypingGif is not null;
+
+    /// <summary>
+    /// The indicator can take a fade now: false while a mini-game hides the chat (the chat view stays), when a fade
+    /// would be dropped by its hidden animator.
+    /// </summary>
+    public bool TypingIndicatorCanFade => animatorTypingGif is not { IsActiveAndEnabled: false };
 
     public void ShowTypingIndicator(bool shown)
     {

@@ -15,7 +15,12 @@ public static class ChatScreenView
     private static readonly float[] ReadTimesFast = [0.8f, 1.2f, 1.6f, 2.2f, 2.8f];
 
     public const float ButtonAreaHeight = 250;
-    public const float ChatTopMargin = 40;
+    /// <summary>
+    /// The chat starts under the buttons floating at its top (the hourly reward and the gift on the left, Ruzaro's
+    /// portrait on the right), so no message scrolls under them where it could not be read.
+    /// </summary>
+    public const float ChatTopMargin = ChatWidgetsView.FeelPanelMargin + ChatWidgetsView.FeelPanelSize + FloatingButtonsGap;
+    public const float FloatingButtonsGap = 16;
     /// <summary>Room under the newest message where the typing indicator shows.</summary>
     public const float TypingRoom = 110;
     public const float ChatPadding = 28;
@@ -47,11 +52,8 @@ public static class ChatScreenView
     public const float ButtonLabelInset = 24;
     public const float ButtonFontSize = 42;
     private static readonly Vector2 PreviousMessagesButtonSize = new(560, 100);
-    /// <summary>
-    /// The previous-messages button sits this far below the top of the chat, over its first message and under the row of
-    /// the hourly reward and gift buttons.
-    /// </summary>
-    public const float PreviousMessagesButtonDrop = 130;
+    /// <summary>The previous-messages button sits this far below the top of the chat, over its first message.</summary>
+    public const float PreviousMessagesButtonDrop = 20;
 
     // The game-over and end-of-story cards.
     public const float CardWidth = 820;

@@ -34,6 +34,12 @@ public static class ChatWidgetsView
     /// <summary>Horizontal places of the guides and their bubbles, from the screen's middle.</summary>
     public const float GuideX = 370, BubbleX = 130;
     public const float PointerSize = 110;
+    /// <summary>How far a pointer bobs towards what it shows; the room between a turned pointer and the portrait above it.</summary>
+    public const float PointerBob = 18, PointerGap = 24;
+    /// <summary>Room the darkening leaves around the control a pointer shows.</summary>
+    public const float DarkenMargin = 14;
+    /// <summary>Room between Ruzaro's portrait and the chat frame's top and right edges.</summary>
+    public const float FeelPanelMargin = 24;
 
     public const string FeelingIcons = "Images/UI/Feelings/Feel";
     public const string RuzaroLayers = "Images/UI/Ruzaro/";
@@ -125,7 +131,7 @@ public static class ChatWidgetsView
     {
         var fm = gm.fm;
         var resources = scene.Game.Resources;
-        var panel = ShellLook.Placed(scene, "FeelPanel", frame, new(1, 0), new(FeelPanelSize, FeelPanelSize), new(-24, 24));
+        var panel = ShellLook.Placed(scene, "FeelPanel", frame, new(1, 0), new(FeelPanelSize, FeelPanelSize), new(-FeelPanelMargin, FeelPanelMargin));
         panel.RectTransform.Pivot = new(1, 0);
         fm._feelBG = ShellLook.Fill(panel, FeelManager.FeelColor(1), FeelPanelSize / 2);
         fm.currentColor = fm._feelBG.Color;
@@ -254,9 +260,17 @@ public static class ChatWidgetsView
         layer.AddComponent<Canvas>().SortOrder = TutorialOrder;
         layer.RectTransform.Stretch();
 
-        // The darkening only dims: the control a pointer shows stays tappable through it.
+        // The darkening only dims, and not what the step's pointer shows: that control stays bright and tappable.
         var darken = ShellLook.Stretched(scene, "TutorialDarkenBg", layer);
-        ShellLook.Fill(darken, DarkenColor).RaycastTarget = false;
+        var darkening = darken.AddComponent<TutorialDarkening>();
+        darkening.margin = DarkenMargin;
+        RectTransform Shade(string name)
+        {
+            var shade = ShellLook.Placed(scene, name, darken, Vector2.Zero, Vector2.Zero);
+            ShellLook.Fill(shade, DarkenColor).RaycastTarget = false;
+            return shade.RectTransform;
+        }
+        (darkening.above, darkening.below, darkening.left, darkening.right) = (Shade("Above"), Shade("Below"), Shade("Left"), Shade("Right"));
         InAndOut(darken);
         tut.tutorialDarkenBg = darken;
 
@@ -270,15 +284,19 @@ public static class ChatWidgetsView
         button.SetActive(false);
         tut.buttonTutorial = button;
 
-        // Pointers, placed from the top of the screen: the buttons under the chat lie just above the navigation.
-        var buttonsY = Canvas.DefaultReferenceResolution.Y - Core.ShellView.NavigationHeight - ChatScreenView.ButtonAreaHeight - PointerSize / 2;
-        var quarter = Canvas.DefaultReferenceResolution.X / 4;
-        tut.tutorialMiddle = Pointers(scene, layer, "TutorialMiddle", buttonsY, 0);
-        tut.tutorialTwoButtons = Pointers(scene, layer, "TutorialTwoButtons", buttonsY, -quarter, quarter);
-        tut.tutorialLeftButton = Pointers(scene, layer, "TutorialLeftButton", buttonsY, -quarter);
-        tut.tutorialRightButton = Pointers(scene, layer, "TutorialRightButton", buttonsY, quarter);
-        var feelPanelY = Core.ShellView.TopBarHeight + 24 + FeelPanelSize + PointerSize / 2;
-        tut.tutorialProfileFinger = Pointers(scene, layer, "TutorialProfileFinger", feelPanelY, Canvas.DefaultReferenceResolution.X / 2 - 24 - FeelPanelSize / 2);
+        // Pointers above the offers under the chat, in line with their buttons on any width (the pair shares the row
+        // less its insets and the gap between them), and one under Ruzaro's portrait, turned to point up at it.
+        var screen = gm.tm.view!;
+        var aboveOffers = -(Core.ShellView.NavigationHeight + ChatScreenView.ButtonAreaHeight);
+        var pairShift = ChatScreenView.OfferInsetX / 2 - ChatScreenView.OfferButtonGap / 4;
+        var (leftSpot, rightSpot) = (new Spot(new(0.25f, 1), new(pairShift, aboveOffers)), new Spot(new(0.75f, 1), new(-pairShift, aboveOffers)));
+        RectTransform Control(GameObject? go) => go!.RectTransform;
+        tut.tutorialMiddle = Pointers(scene, layer, "TutorialMiddle", [Control(screen.buttonOneOption)], new Spot(new(0.5f, 1), new(0, aboveOffers)));
+        tut.tutorialTwoButtons = Pointers(scene, layer, "TutorialTwoButtons", [Control(screen.buttonLeft), Control(screen.buttonRight)], leftSpot, rightSpot);
+        tut.tutorialLeftButton = Pointers(scene, layer, "TutorialLeftButton", [Control(screen.buttonLeft)], leftSpot);
+        tut.tutorialRightButton = Pointers(scene, layer, "TutorialRightButton", [Control(screen.buttonRight)], rightSpot);
+        var underPortrait = new Vector2(-(FeelPanelMargin + FeelPanelSize / 2), Core.ShellView.TopBarHeight + FeelPanelMargin + FeelPanelSize + PointerGap);
+        tut.tutorialProfileFinger = Pointers(scene, layer, "TutorialProfileFinger", [gm.fm._feelBG!.RectTransform], new Spot(new(1, 0), underPortrait, Up: true));
     }
 
     private static GameObject Guide(Scene scene, GameObject layer, string name, float x)
@@ -314,18 +332,28 @@ public static class ChatWidgetsView
         go.SetActive(false);
     }
 
-    /// <summary>One pointer, or a pair, bobbing above the control it shows.</summary>
-    private static GameObject Pointers(Scene scene, GameObject layer, string name, float yFromTop, params float[] xs)
+    /// <summary>
+    /// Where a pointer stands: the screen point it is anchored to, and the point of its tip from there in canvas units.
+    /// A pointer points down at what lies under its tip, or, turned, up at what lies above it.
+    /// </summary>
+    private readonly record struct Spot(Vector2 Anchor, Vector2 Tip, bool Up = false);
+
+    /// <summary>One pointer, or a pair, bobbing towards the controls it shows.</summary>
+    private static GameObject Pointers(Scene scene, GameObject layer, string name, RectTransform[] shows, params Spot[] spots)
     {
         var holder = ShellLook.Stretched(scene, name, layer);
-        foreach (var x in xs)
+        holder.AddComponent<TutorialPointer>().shows = shows;
+        foreach (var spot in spots)
         {
-            var pointer = ShellLook.Placed(scene, "Pointer", holder, new(0.5f, 0), new(PointerSize, PointerSize), new(x, yFromTop));
+            var pointer = scene.CreateUI("Pointer", holder.Transform);
+            // Placed by its centre, about which the turned one turns.
+            var (rest, towards) = (spot.Tip + new Vector2(0, spot.Up ? PointerSize / 2 : -PointerSize / 2), spot.Up ? -1 : 1);
+            pointer.RectTransform.Place(spot.Anchor, new(PointerSize, PointerSize), rest, new(0.5f, 0.5f));
+            if (spot.Up) pointer.Transform.LocalRotation = 180;
             var image = pointer.AddComponent<Image>();
             (image.Sprite, image.PreserveAspect, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(PointerPicture), true, false);
             var bob = pointer.AddComponent<Animator>();
-            var rest = new Vector2(x, yFromTop);
-            bob.AddState("Bob", new PropertyAnimation(0.8, true, t => pointer.RectTransform.AnchoredPosition = rest + new Vector2(0, -18 * MathF.Sin(t * MathF.PI))));
+            bob.AddState("Bob", new PropertyAnimation(0.8, true, t => pointer.RectTransform.AnchoredPosition = rest + new Vector2(0, towards * PointerBob * MathF.Sin(t * MathF.PI))));
         }
         holder.SetActive(false);
         return holder;

@@ -93,6 +93,8 @@ public sealed partial class TextBoxManager
         {
             if (activeTypingGif && !activatedTypingGif)
             {
+                // Under a mini-game the fade-in waits for the chat to show again.
+                if (view is { TypingIndicatorCanFade: false }) return;
                 FadeTypingGif("FadeIn");
                 activatedTypingGif = true;
             }

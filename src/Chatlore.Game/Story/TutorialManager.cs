@@ -51,24 +51,38 @@ public sealed partial class TutorialManager : Component
 
     private enum Guide { Left, Right }
 
+    /// <summary>
+    /// Where a guide or a bubble stands: its centre's distance from the top of the screen, or from the bottom, in canvas
+    /// units. Each keeps to the edge of what it stays clear of, so it keeps clear on any window shape.
+    /// </summary>
+    private readonly record struct Height(float FromEdge, bool FromBottom = false);
+
     /// <summary>One step: where its guide stands and its bubble shows, its text and what shows once the text is typed.</summary>
-    private sealed record Step(Guide Guide, float GuideY, float BubbleY, string Text, Func<TutorialManager, GameObject?> ShowWhenTyped,
+    private sealed record Step(Guide Guide, Height GuideY, Height BubbleY, string Text, Func<TutorialManager, GameObject?> ShowWhenTyped,
         bool GuideAtOnce = true, bool TypeAtOnce = false, bool Darken = true, bool HidesButton = false, string Caption = "Okay!");
 
-    /// <summary>Story 1's seven steps by id; vertical positions in canvas units, upwards from the screen's middle.</summary>
+    // The first two steps show the chat itself: guide and bubble stand under it, over the empty offer area, clear of the
+    // newest messages. The others stand clear of the pointer and the control it shows: at the top of the screen for the
+    // offers under the chat, and for Ruzaro's portrait at the top right, the bubble on the left and the guide under the
+    // pointer. The places at the top are those the guides always had on a screen 1920 units high.
+    private static readonly Height UnderTheChat = new(330, FromBottom: true), BubbleUnderTheChat = new(340, FromBottom: true);
+    private static readonly Height GuideAtTop = new(215), GuideUnderTop = new(269), BubbleAtTop = new(185), BubbleUnderTop = new(226);
+    private static readonly Height OverTheOffers = new(720, FromBottom: true), UnderThePortrait = new(680);
+
+    /// <summary>Story 1's seven steps by id.</summary>
     private static readonly Dictionary<string, Step> Steps = new(StringComparer.Ordinal)
     {
-        ["1"] = new(Guide.Left, -271, 734, "Welcome to Vellmora! You are a powerful GOD here, who can shape the fate of our world!",
+        ["1"] = new(Guide.Left, UnderTheChat, BubbleUnderTheChat, "Welcome to Vellmora! You are a powerful GOD here, who can shape the fate of our world!",
             t => t.buttonTutorial, Darken: false, HidesButton: true),
-        ["2"] = new(Guide.Left, -271, 734, "You are about to be summoned… come and get to know your powers!",
+        ["2"] = new(Guide.Left, UnderTheChat, BubbleUnderTheChat, "You are about to be summoned… come and get to know your powers!",
             t => t.buttonTutorial, TypeAtOnce: true, Darken: false, HidesButton: true, Caption: "Sure!"),
-        ["3"] = new(Guide.Right, -271, 775, "Your decisions shape the story... Choose carefully!", t => t.tutorialTwoButtons),
-        ["4"] = new(Guide.Left, 745, 775, "You can unlock challenges by clicking right!", t => t.tutorialRightButton,
+        ["3"] = new(Guide.Right, OverTheOffers, BubbleAtTop, "Your decisions shape the story... Choose carefully!", t => t.tutorialTwoButtons),
+        ["4"] = new(Guide.Left, GuideAtTop, BubbleAtTop, "You can unlock challenges by clicking right!", t => t.tutorialRightButton,
             GuideAtOnce: false, HidesButton: true),
-        ["5"] = new(Guide.Right, 745, 775, "If your skill level is high enough, you can unlock challanges instantly by clicking left!", t => t.tutorialLeftButton),
-        ["6"] = new(Guide.Left, 691, 734, "You can also collect items on your journey! They are magical, so they increase your skill levels!",
+        ["5"] = new(Guide.Right, GuideAtTop, BubbleAtTop, "If your skill level is high enough, you can unlock challanges instantly by clicking left!", t => t.tutorialLeftButton),
+        ["6"] = new(Guide.Left, GuideUnderTop, BubbleUnderTop, "You can also collect items on your journey! They are magical, so they increase your skill levels!",
             t => t.tutorialMiddle, HidesButton: true),
-        ["7"] = new(Guide.Right, 745, 775, "Let’s try that new robe on! Click on Ruzaro first!", t => t.tutorialProfileFinger),
+        ["7"] = new(Guide.Right, UnderThePortrait, BubbleAtTop, "Let’s try that new robe on! Click on Ruzaro first!", t => t.tutorialProfileFinger),
     };
 
     /// <summary>The text step <paramref name="id"/> types, or null for an id that is no step.</summary>
@@ -129,6 +143,7 @@ public sealed partial class TutorialManager : Component
         if (step.Guide == Guide.Right) guide?.SetActive(true);
         if (!step.GuideAtOnce) guide?.SetActive(false);
         tutorialDarkenBg?.SetActive(step.Darken);
+        if (step.Darken) tutorialDarkenBg?.GetComponent<TutorialDarkening>()?.KeepClear(step.ShowWhenTyped(this)?.GetComponent<TutorialPointer>()?.shows);
         if (step.HidesButton) buttonTutorial?.SetActive(false);
         if (step.TypeAtOnce)
         {
@@ -139,10 +154,12 @@ public sealed partial class TutorialManager : Component
         else StartCoroutine(DelayedTutorialStartLeft(step.Text, step.ShowWhenTyped(this)));
     }
 
-    /// <summary>Puts an object at a vertical position in canvas units (upwards from the middle), keeping its horizontal place.</summary>
-    private static void PlaceAt(GameObject? go, float y)
+    /// <summary>Puts an object's centre at a height, keeping its horizontal place.</summary>
+    private static void PlaceAt(GameObject? go, Height y)
     {
-        if (go?.Transform is RectTransform rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -y);
+        if (go?.Transform is not RectTransform rect) return;
+        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(rect.AnchorMin.X, y.FromBottom ? 1 : 0), new Vector2(rect.AnchorMax.X, y.FromBottom ? 1 : 0));
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y.FromBottom ? -y.FromEdge : y.FromEdge);
     }
 
     public IEnumerator<Wait> DelayedTutorialStart(string text, GameObject? followUp, string caption = "Okay!")

@@ -129,10 +129,48 @@ public sealed class AnimatorTests
         Assert.Equal("Hidden", animator.CurrentState);
 
         animator.GameObject.SetActive(false);
-        animator.SetTrigger("In");
         host.Step(0.5);
         Assert.Equal("Hidden", animator.CurrentState);
         animator.GameObject.SetActive(true);
+        animator.SetTrigger("In");
+        host.Frames(1);
+        Assert.Equal("Shown", animator.CurrentState);
+    }
+
+    public enum Hiding { SetWhileHidden, SetThenHidden, SetWhileSwitchedOff, SetThenSwitchedOff }
+
+    /// <summary>
+    /// A trigger never outlives a hiding: fired at a hidden or switched-off animator it is dropped at once, and one still
+    /// pending when the animator is hidden or switched off is dropped then. Both stay in the log of fired triggers.
+    /// </summary>
+    [Theory]
+    [InlineData(Hiding.SetWhileHidden)]
+    [InlineData(Hiding.SetThenHidden)]
+    [InlineData(Hiding.SetWhileSwitchedOff)]
+    [InlineData(Hiding.SetThenSwitchedOff)]
+    public void A_trigger_set_before_a_hiding_does_not_play_on_the_next_showing(Hiding hiding)
+    {
+        var (host, animator, panel) = Overlay();
+        host.Frames(1);
+        void Hide(bool hidden)
+        {
+            if (hiding is Hiding.SetWhileHidden or Hiding.SetThenHidden) animator.GameObject.SetActive(!hidden);
+            else animator.Enabled = !hidden;
+        }
+        if (hiding is Hiding.SetWhileHidden or Hiding.SetWhileSwitchedOff) Hide(true);
+        animator.SetTrigger("In");
+        Hide(true);
+        Assert.False(animator.IsTriggerSet("In"));
+        host.Step(0.5);
+
+        Hide(false);
+        host.Step(0.5);
+        Assert.Equal(("Hidden", 0f), (animator.CurrentState, panel.Alpha));
+        Assert.Equal(["In"], animator.FiredTriggers);
+        Assert.Equal([new FiredTrigger("Canvas/Overlay", "In")], host.Game.Animators.FiredTriggers);
+
+        // Fired once it shows again, a trigger plays as ever.
+        animator.SetTrigger("In");
         host.Frames(1);
         Assert.Equal("Shown", animator.CurrentState);
     }

@@ -82,9 +82,18 @@ public sealed class CountdownTests
         var story11 = game.Hub.storym.story11Panel!.GameObject;
         game.Tap("NavStoriesButton").Step(0.9);
         Assert.Equal((true, true), (soon.GameObject.ActiveSelf, story11.ActiveSelf));
+        // Beside it, not under it: story 11's card keeps a card's whole height and its whole picture.
+        var (art11, art10) = (Art(story11), Art(game.Hub.storym.story10Panel!.GameObject));
+        Assert.Equal(art10.Height, art11.Height, 1);
+        Assert.Equal(story11.RectTransform.WorldRect.Y, soon.RectTransform.WorldRect.Y, 1);
+        Assert.False(story11.RectTransform.WorldRect.Overlaps(soon.RectTransform.WorldRect));
         game.Step(0.2);
         Assert.Equal((false, true, false), (soon.GameObject.ActiveSelf, story11.ActiveSelf, soon.IsInvoking));
+        game.Step(0.1);
+        Assert.Equal(Art(game.Hub.storym.story10Panel.GameObject).Size, Art(story11).Size);
     }
+
+    private static Rect Art(GameObject card) => card.Transform.Find("Art")!.GameObject.RectTransform.WorldRect;
 
     [Fact]
     public void A_release_date_that_does_not_read_is_logged_hides_the_card_and_the_chooser_still_draws_its_cards()

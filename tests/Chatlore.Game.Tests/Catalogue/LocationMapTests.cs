@@ -22,6 +22,27 @@ public sealed class LocationMapTests
         CatalogueGame.Open(CatalogueGame.Seeded("GIVE_START_GEMS_POTIONS=1;" + keys)).Tap("NavMapButton").Step(0.5);
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(540, 1200)]
+    public void No_trail_dot_lies_on_a_location_title(int width, int height)
+    {
+        using var game = new GameFixture(contentRoot: Content.ShippedContent.Folder, screenSize: new(width, height));
+        game.Step(0.6).Tap("NavMapButton").Step(0.5);
+        var area = game.Host.Find("Locations").Transform;
+        var titles = game.Hub.mm.MapLocations.Where(l => l is not null).Select(l => l!.Transform.Find("Title")!.GameObject.RectTransform.WorldRect).ToList();
+        var dots = area.Children.Where(c => c.GameObject.Name == "Trail").Select(c => c.GameObject.RectTransform.WorldRect).ToList();
+        Assert.Equal(17, titles.Count);
+        Assert.NotEmpty(dots);
+        foreach (var dot in dots)
+        {
+            Assert.DoesNotContain(titles, title => title.Overlaps(dot));
+            var map = area.GameObject.RectTransform.WorldRect;
+            Assert.True(dot.X >= map.X && dot.XMax <= map.XMax && dot.Y >= map.Y && dot.YMax <= map.YMax, $"a trail dot at {dot} leaves the map");
+        }
+    }
+
+    [Theory]
     // A fresh slot: the player stands at location 1.
     [InlineData("", "here", "locked", "locked")]
     // Location 1 is open whatever its status key says.

@@ -60,6 +60,22 @@ public sealed class RatingPromptTests
     }
 
     [Fact]
+    public void Once_rated_the_settings_leave_out_the_rating_button_without_a_gap()
+    {
+        using var game = ShellGame.Open();
+        Rect Shown(string name) => game.Host.Find(name).RectTransform.WorldRect;
+        game.Tap("SettingsButton").Step(0.5);
+        var (rate, follow, card) = (Shown("RateButton"), Shown("FollowButton"), Shown("PanelSettings/Frame"));
+        game.Tap("SettingsButton").Step(0.5);
+
+        game.Hub.sm.LikeTheGame();
+        game.Step(0.2).Tap("LikeTheGameYesButton").Step(0.2).Tap("StarButton9").Tap("RateUsButton");
+        game.Tap("SettingsButton").Step(0.5);
+        Assert.Equal(rate.Y, Shown("FollowButton").Y);
+        Assert.Equal(card.Height - (follow.Y - rate.Y), Shown("PanelSettings/Frame").Height, 1);
+    }
+
+    [Fact]
     public void Closing_the_dialog_without_choosing_leaves_the_game_unrated_and_keeps_the_last_rating_shown()
     {
         using var game = OpenRating();

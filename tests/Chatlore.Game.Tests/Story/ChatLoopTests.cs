@@ -97,7 +97,8 @@ public sealed class ChatLoopTests
     [InlineData(40, true)]
     public void The_chat_flings_to_its_newest_message_once_the_messages_overflow_or_number_six_to_eight(int messages, bool flings)
     {
-        var game = ChatGame.Open("%1\n" + string.Join("\n", Enumerable.Repeat("*01Hi.", messages)) + "\n+GiveMyName+");
+        // A tall window, where nine short messages still fit the view.
+        var game = ChatGame.Open("%1\n" + string.Join("\n", Enumerable.Repeat("*01Hi.", messages)) + "\n+GiveMyName+", screenSize: new(540, 1400));
         game.Step(1.6 + messages * 1.5);
         Assert.Equal(messages, game.Tm.currentMessages);
 
@@ -105,6 +106,21 @@ public sealed class ChatLoopTests
         game.Tm.StartCoroutine(game.Tm.ScrollToBottom());
         game.Step(0.07);
         Assert.Equal(flings, game.Tm.scrollRect.Velocity.Y < 0);
+    }
+
+    [Fact]
+    public void A_reading_delay_begun_while_a_mini_game_hides_the_chat_shows_its_typing_indicator_when_the_chat_returns()
+    {
+        var game = ChatGame.Open("%1\nFirst.\nSecond.\nThird.");
+        game.Step(1.6);
+        var mgm = game.Fixture.Hub.mgm;
+        mgm.DeactivateStoryModeCanvases();
+        game.Step(1.5);
+        Assert.Equal(2, game.Bubbles().Count);
+
+        mgm.ActivateStoryModeCanvasesFromGameView();
+        game.Step(0.1);
+        Assert.True(game.TypingIndicatorShown);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed class TutorialTests
         var tm = game.Hub.tm;
         var tut = game.Hub.tut;
         bool Shown(GameObject? go) => go is { ActiveInHierarchy: true };
+        // How dark the darkening is: 1 once it has faded in.
+        float Darkness() => Shown(tut.tutorialDarkenBg) ? tut.tutorialDarkenBg!.GetComponent<CanvasGroup>()!.Alpha : 0;
 
         // Steps "1" and "2": the guide welcomes the god; the bubble's button goes on.
         StepUntil(game, () => tut.tutorialID == "1" && Shown(tut.buttonTutorial), "step 1's button");
@@ -41,7 +43,9 @@ public sealed class TutorialTests
         // Step "3": the first choice.
         StepUntil(game, () => tut.tutorialID == "3" && Shown(tut.tutorialTwoButtons), "step 3's pointers");
         Assert.Equal(ChatState.Choice, tm.chatState);
-        Assert.True(Shown(tut.tutorialCharacterRight) && Shown(tut.tutorialDarkenBg));
+        // Step "2" sent its display out while the darkening was hidden; step "3" still darkens the screen.
+        Assert.True(Shown(tut.tutorialCharacterRight));
+        Assert.Equal(1f, Darkness());
         game.Tap("ButtonLeft").Step(0.5);
         Assert.False(Shown(tut.tutorialTwoButtons) || Shown(tut.tutorialCharacterRight));
 

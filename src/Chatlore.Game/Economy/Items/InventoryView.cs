@@ -23,6 +23,7 @@ public static class InventoryView
     private static readonly Color SellText = Color.FromBytes(252, 213, 151);
     private static readonly Color SellGem = ShellLook.GemColor;
     public static readonly Color PointerColor = new(1.0f, 0.78f, 0.30f);
+    public const float PointerSize = 72;
 
     public static void Build(Scene scene, GM gm, GameObject frame, GameObject dialogs)
     {
@@ -141,8 +142,8 @@ public static class InventoryView
     /// <summary>A tutorial pointer: a bright round arrow beside what the player should tap; hidden until its step shows it.</summary>
     public static GameObject Pointer(Scene scene, GameObject parent, string name, Vector2 offset, string icon)
     {
-        var pointer = ShellLook.Placed(scene, name, parent, new(0, 0.5f), new(72, 72), offset);
-        ShellLook.Fill(pointer, PointerColor, 36).RaycastTarget = false;
+        var pointer = ShellLook.Placed(scene, name, parent, new(0, 0.5f), new(PointerSize, PointerSize), offset);
+        ShellLook.Fill(pointer, PointerColor, PointerSize / 2).RaycastTarget = false;
         ShellLook.Icon(scene, "Icon", pointer, icon, ShellLook.BarColor).RectTransform.Stretch(16, 16, 16, 16);
         pointer.SetActive(false);
         return pointer;
