@@ -42,6 +42,12 @@ public sealed class Canvas : Component
     /// </summary>
     public bool HoldsPanels { get; set; }
 
+    /// <summary>
+    /// While the canvas shows anything, nothing below it in the stack draws or takes taps: it is a whole screen over a
+    /// world that the cameras draw behind every canvas (a mini-game), which a screen left open beneath would cover.
+    /// </summary>
+    public bool HidesBelow { get; set; }
+
     /// <summary>When the canvas last opened (a stamp of <see cref="CanvasStack"/>); later lies higher in its sort order.</summary>
     internal long OpenedAt { get; set; }
 

@@ -8,6 +8,7 @@ namespace Chatlore.Engine;
 /// its own when it is switched on, so a dialog on a shared layer lies above everything opened before it, on any
 /// canvas. So whatever the player opened last is drawn on top and takes the taps until it closes, and a new panel
 /// takes part without a number of its own. Ties keep the order the canvases were made in and the children's order.
+/// A canvas that <see cref="Canvas.HidesBelow"/> and shows something leaves out every layer below it.
 /// </summary>
 internal sealed class CanvasStack
 {
@@ -63,6 +64,13 @@ internal sealed class CanvasStack
                 j--;
             }
             _layers[j + 1] = layer;
+        }
+        for (var i = _layers.Count - 1; i > 0; i--)
+        {
+            var c = _layers[i].Canvas;
+            if (_layers[i].Panel is not null || !c.HidesBelow || c.Transform.ActiveChildren.Count == 0) continue;
+            _layers.RemoveRange(0, i);
+            break;
         }
         return _layers;
     }

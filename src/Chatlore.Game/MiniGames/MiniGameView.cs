@@ -31,6 +31,8 @@ public static class MiniGameView
         mgm._canvasFrame = scene.Find("ShellBars");
 
         (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", "BackgroundOverlay", BackdropColor);
+        // A game is a whole screen over the world its camera draws: a screen left open beneath it must not cover that.
+        layer.GetComponent<Canvas>()!.HidesBelow = true;
         Text?[] gems = new Text?[7], potions = new Text?[7];
         foreach (var info in MiniGameInfo.All)
             (gems[info.Number], potions[info.Number]) = info.Number switch

@@ -126,4 +126,29 @@ public sealed class StackTests
         group.BlocksRaycasts = false;
         Assert.Equal("ScreenFace", Top(host));
     }
+
+    [Fact]
+    public void A_canvas_that_hides_below_leaves_out_every_layer_under_it_while_it_shows_something()
+    {
+        GameObject? game = null;
+        var host = TestGame.Host(scene =>
+        {
+            Panel(Sheet(scene, "Chrome", sortOrder: -1), "ChromeFace", Color.White).SetActive(true);
+            Panel(Sheet(scene, "Screen"), "ScreenFace", Color.Blue).SetActive(true);
+            var games = Sheet(scene, "Games");
+            games.GetComponent<Canvas>()!.HidesBelow = true;
+            game = Ui.Panel("Game", games, Ui.Centre, new(200, 200));
+            game.SetActive(false);
+        });
+        var recorder = new RecordingRenderer();
+        host.Game.Renderer = recorder;
+        host.Frames(1);
+        Assert.Equal([Color.White, Color.Blue], recorder.Calls.Select(c => c.Color));
+
+        // The game shows no graphic of its own where the world is: neither the screen nor the chrome may cover it.
+        game!.SetActive(true);
+        host.Frames(1);
+        Assert.Empty(recorder.Calls);
+        Assert.Null(Top(host));
+    }
 }

@@ -153,4 +153,15 @@ public sealed class LayeringTests
         game.Tap("CollectGift1Button");
         Assert.StartsWith("RewardOverlay/RewardLayer", HitAtBubble());
     }
+
+    [Fact]
+    public void A_practice_game_opened_over_the_profile_hides_it_until_the_game_closes()
+    {
+        using var game = EconomyGame.Open();
+        game.Tap("NavProfileButton").Step(0.3).Tap("NavPracticeButton").Step(0.3).Tap("PracticePlayButton2").Step(0.3);
+        Assert.DoesNotContain("Achievements", game.VisibleTexts());
+
+        game.Tap("CloseGameButton2").Step(0.3);
+        game.Tap("PracticePagerNextButton").Tap("PracticeCloseButton");
+    }
 }
