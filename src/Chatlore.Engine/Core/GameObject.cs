@@ -41,6 +41,9 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
 
+    /// <summary>When the object was last switched on directly on a canvas (a stamp of <see cref="CanvasStack"/>); 0 never.</summary>
+    internal long ShownAt { get; set; }
+
     /// <summary>True once destruction has been asked for; the object goes at the end of the frame.</summary>
     public bool IsDestroyed { get; internal set; }
 
@@ -152,6 +155,7 @@ public sealed class GameObject
         var was = ActiveInHierarchy;
         RefreshActiveInHierarchy();
         if (ActiveInHierarchy != was) Scene.Game.Ui.MarkLayout(Transform);
+        if (value) Scene.Game.Ui.Stack.Shown(this);
     }
 
     internal void RefreshActiveInHierarchy()

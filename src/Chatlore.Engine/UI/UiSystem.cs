@@ -8,7 +8,8 @@ namespace Chatlore.Engine;
 /// or the highest of the layout groups directly above it), and the layout step lays out those subtrees alone. Moving
 /// an element (local position, scale, rotation) only refreshes its rect. Drawing walks each canvas depth first,
 /// parents before children and siblings in order, and skips graphics wholly outside their clipping viewport; taps hit
-/// the topmost graphic that takes them, in exactly the reverse of that order.
+/// the topmost graphic that takes them, in exactly the reverse of that order. The canvases (and the panels of those
+/// that hold panels) are stacked by <see cref="CanvasStack"/>: the one opened last on top.
 /// </summary>
 public sealed class UiSystem
 {
@@ -17,6 +18,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<RectTransform> _layoutRoots = new();
     private readonly PointerDispatcher _pointer;
+    private readonly CanvasStack _stack = new();
     private bool _layoutAll = true;
     private bool _inLayout;
     private int _layoutPass;
@@ -38,6 +40,18 @@ public sealed class UiSystem
     public float DragThresholdPixels { get; set; } = 10;
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal CanvasStack Stack => _stack;
+
+    /// <summary>
+    /// Brings what <paramref name="go"/> belongs to (its panel on a canvas that holds panels, else its canvas) above
+    /// everything opened before, as if it had just opened: for a panel opened again while it is still shown (during its
+    /// closing animation), or a layer that shows something without switching anything on.
+    /// </summary>
+    public void BringToFront(GameObject go) => _stack.BringToFront(go);
+
+    /// <summary>True when canvas <paramref name="a"/> is drawn above canvas <paramref name="b"/> (each as a whole).</summary>
+    public bool IsDrawnAbove(Canvas a, Canvas b) => CanvasStack.Above(a, b);
 
     /// <summary>
     /// True from the press to the release (both frames included) of a gesture that began on an element with a down,
@@ -133,6 +147,7 @@ public sealed class UiSystem
     /// <summary><paramref name="t"/> moved from <paramref name="oldParent"/> to its parent now.</summary>
     internal void OnParentChanged(Transform t, Transform? oldParent)
     {
+        if (t.GameObject.ActiveSelf) _stack.Shown(t.GameObject);
         if (oldParent is not null) MarkLayout(oldParent);
         if (t is RectTransform || NearestRect(t.Parent) is not null)
         {
@@ -178,28 +193,6 @@ public sealed class UiSystem
             if (t.GameObject.GetComponent<Canvas>() is { } c) found = c;
         return found;
     }
-
-    // Stable insertion sort by sort order, then by registration; no allocation.
-    private void SortCanvases()
-    {
-        var list = _canvases;
-        for (var i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            var j = i - 1;
-            while (j >= 0 && Before(c, list[j]))
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = c;
-        }
-    }
-
-    private static bool Before(Canvas a, Canvas b) =>
-        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.RegistrationIndex < b.RegistrationIndex);
-
-    private static bool Drawable(Canvas c) => c.IsActiveAndEnabled && c.IsRootCanvas;
 
     // ---- Layout -------------------------------------------------------------------------------------------
 
@@ -287,19 +280,40 @@ public sealed class UiSystem
 
     internal void Draw(IRenderer renderer)
     {
-        SortCanvases();
-        for (var i = 0; i < _canvases.Count; i++)
+        var layers = _stack.Ordered(_canvases);
+        for (var i = 0; i < layers.Count; i++)
         {
-            var c = _canvases[i];
-            if (!Drawable(c)) continue;
-            DrawNode(c.Transform, renderer, c.Scale, 1f, Matrix3x2.Identity, 0, clipped: false, default);
+            var layer = layers[i];
+            if (layer.Panel is null)
+                DrawNode(layer.Canvas.Transform, renderer, layer.Canvas.Scale, 1f, Matrix3x2.Identity, 0, clipped: false, default, !layer.OwnGraphicsOnly);
+            else if (GroupAlpha(layer.Canvas) is var alpha and > 0)
+                DrawNode(layer.Panel, renderer, layer.Canvas.Scale, alpha, Matrix3x2.Identity, 0, clipped: false, default);
         }
+    }
+
+    /// <summary>The alpha the canvas object's own groups give the panels on it.</summary>
+    private static float GroupAlpha(Canvas canvas)
+    {
+        var alpha = 1f;
+        var comps = canvas.GameObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
+        return alpha;
+    }
+
+    /// <summary>False when a group on the canvas object lets taps through everything on it.</summary>
+    private static bool BlocksTaps(Canvas canvas)
+    {
+        var comps = canvas.GameObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is CanvasGroup { Enabled: true, BlocksRaycasts: false }) return false;
+        return true;
     }
 
     // Hit tests stay unturned: a turned element takes taps where it would lie unturned.
     // clip: the visible part of the viewports above, in canvas units, when clipped.
     private void DrawNode(Transform t, IRenderer renderer, float scale, float alpha, Matrix3x2 turn, float turnDegrees,
-        bool clipped, Rect clip)
+        bool clipped, Rect clip, bool withChildren = true)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
@@ -342,8 +356,11 @@ public sealed class UiSystem
             clipped = true;
             renderer.PushClip(context.ToScreen(own));
         }
-        var children = t.ActiveChildren;
-        for (var i = 0; i < children.Count; i++) DrawNode(children[i], renderer, scale, alpha, turn, turnDegrees, clipped, clip);
+        if (withChildren)
+        {
+            var children = t.ActiveChildren;
+            for (var i = 0; i < children.Count; i++) DrawNode(children[i], renderer, scale, alpha, turn, turnDegrees, clipped, clip);
+        }
         if (clipper is not null) renderer.PopClip();
     }
 
@@ -354,17 +371,20 @@ public sealed class UiSystem
     public List<string> VisibleTexts()
     {
         Layout();
-        SortCanvases();
         var list = new List<string>();
-        for (var i = 0; i < _canvases.Count; i++)
+        var layers = _stack.Ordered(_canvases);
+        for (var i = 0; i < layers.Count; i++)
         {
-            var c = _canvases[i];
-            if (Drawable(c)) CollectTexts(c.Transform, 1f, new Rect(0, 0, c.Size.X, c.Size.Y), list);
+            var layer = layers[i];
+            var c = layer.Canvas;
+            var view = new Rect(0, 0, c.Size.X, c.Size.Y);
+            if (layer.Panel is null) CollectTexts(c.Transform, 1f, view, list, !layer.OwnGraphicsOnly);
+            else CollectTexts(layer.Panel, GroupAlpha(c), view, list);
         }
         return list;
     }
 
-    private static void CollectTexts(Transform t, float alpha, Rect view, List<string> into)
+    private static void CollectTexts(Transform t, float alpha, Rect view, List<string> into, bool withChildren = true)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
@@ -382,6 +402,7 @@ public sealed class UiSystem
             if (comps[i] is Text { Enabled: true, IsDestroyed: false } text && text.Color.A * text.Tint.A * alpha > 0.001f
                 && text.PlainText.Length > 0 && text.ShownRect().Overlaps(view))
                 into.Add(text.PlainText);
+        if (!withChildren) return;
         var children = t.ActiveChildren;
         for (var i = 0; i < children.Count; i++) CollectTexts(children[i], alpha, childView, into);
     }
@@ -389,7 +410,7 @@ public sealed class UiSystem
     // ---- Hit testing --------------------------------------------------------------------------------------
 
     /// <summary>
-    /// The topmost graphic that takes a tap at a window point: canvases from the highest sort order down, graphics
+    /// The topmost graphic that takes a tap at a window point: the stack's layers from the top down, graphics
     /// in reverse draw order, skipping those that take no taps, are switched off, sit under a canvas group that
     /// lets taps through, or lie outside a clipping viewport. Rotations are left out: a turned element takes taps where
     /// it would lie unturned.
@@ -398,13 +419,14 @@ public sealed class UiSystem
 
     internal Graphic? Raycast(Vector2 windowPoint, out Canvas? canvas, out Vector2 canvasPoint)
     {
-        SortCanvases();
-        for (var i = _canvases.Count - 1; i >= 0; i--)
+        var layers = _stack.Ordered(_canvases);
+        for (var i = layers.Count - 1; i >= 0; i--)
         {
-            var c = _canvases[i];
-            if (!Drawable(c)) continue;
+            var layer = layers[i];
+            var c = layer.Canvas;
+            if (layer.Panel is not null && !BlocksTaps(c)) continue;
             var p = windowPoint / c.Scale;
-            var hit = HitNode(c.Transform, p, false, default);
+            var hit = HitNode(layer.Root, p, false, default, !layer.OwnGraphicsOnly);
             if (hit is not null)
             {
                 canvas = c;
@@ -417,7 +439,7 @@ public sealed class UiSystem
         return null;
     }
 
-    private static Graphic? HitNode(Transform t, Vector2 p, bool clipped, Rect clip)
+    private static Graphic? HitNode(Transform t, Vector2 p, bool clipped, Rect clip, bool withChildren = true)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
@@ -436,7 +458,7 @@ public sealed class UiSystem
                 childClipped = true;
             }
         }
-        if (!childClipped || childClip.Contains(p))
+        if (withChildren && (!childClipped || childClip.Contains(p)))
         {
             var children = t.ActiveChildren;
             for (var i = children.Count - 1; i >= 0; i--)

@@ -98,6 +98,7 @@ public sealed class MapManager : Component
     /// <summary>
     /// Clears the chat and, 0.25 s later, restarts the chat engine on what the active slot now names. The
     /// caller has stored the slot, its played story and that story's chapter: they are read back from the store.
+    /// Every overlay still open closes with the chooser: the restarted story is what the player sees.
     /// </summary>
     public void LoadNewStory()
     {
@@ -107,7 +108,11 @@ public sealed class MapManager : Component
         gm.ClearChat();
         sm.PlayClickSoundOnClick();
         sm.WoodOpenSoundPlay();
-        if (!gm.tm.gameView) sm.CloseOverlay(sm.MapScreen, this);
+        if (!gm.tm.gameView)
+        {
+            sm.CloseOverlay(sm.MapScreen, this);
+            sm.CloseEveryOverlay(this);
+        }
         gm.tm.gameView = true;
         sm.practiceExpandAnimator?.SetTrigger("DiamondShow");
         gm.tm.animatorButtons?.SetTrigger("FadeOut");

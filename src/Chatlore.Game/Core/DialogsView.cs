@@ -28,11 +28,11 @@ public static class DialogsView
 
     public sealed record Parts(GameObject Shade, GameObject Card, Text Message);
 
-    /// <summary>The canvas every dialog lies on, above the overlays and the bars.</summary>
+    /// <summary>The layer every dialog lies on; each dialog shown comes above whatever was opened before it.</summary>
     public static GameObject Layer(Scene scene)
     {
         var layer = scene.CreateUI(LayerName);
-        layer.AddComponent<Canvas>().SortOrder = ShellView.DialogsOrder;
+        layer.AddComponent<Canvas>().HoldsPanels = true;
         layer.RectTransform.Stretch();
         return layer;
     }

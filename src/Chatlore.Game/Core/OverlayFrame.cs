@@ -7,6 +7,10 @@ namespace Chatlore.Game.Core;
 /// navigation a sliding "Frame" with a header (title and close button) and a "Content" area that the screen's own
 /// view fills.
 /// </summary>
+/// <remarks>
+/// A screen opened last is drawn over everything open before it, the bars included; it is kept between them, so the
+/// bars stay in sight and take their taps (a frame slides in from behind the navigation).
+/// </remarks>
 public static class OverlayFrame
 {
     public const string FrameName = "Frame";
@@ -15,13 +19,13 @@ public static class OverlayFrame
     public sealed record Parts(GameObject Root, GameObject Frame, GameObject Header, GameObject Content, Animator Animator);
 
     /// <param name="closeName">The close button's name (it closes every overlay and returns to the chat).</param>
-    public static Parts Build(Scene scene, GM gm, string name, int sortOrder, string title, string openTrigger, string closeTrigger,
+    public static Parts Build(Scene scene, GM gm, string name, string title, string openTrigger, string closeTrigger,
         string closeName, bool canvasPanel)
     {
         var root = scene.CreateUI(name);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
         root.RectTransform.Stretch();
+        KeepBetweenBars(root);
         var frame = ShellLook.Stretched(scene, FrameName, root, 0, ShellView.TopBarHeight, 0, ShellView.NavigationHeight);
         ShellLook.Fill(frame, ShellLook.SurfaceColor);
         var animator = ShellLook.SlidingAnimator(frame, openTrigger, closeTrigger);
@@ -36,6 +40,10 @@ public static class OverlayFrame
         else root.SetActive(false);
         return new Parts(root, frame, header, content, animator);
     }
+
+    /// <summary>Clips a screen's canvas to the space between the top bar and the bottom navigation.</summary>
+    public static void KeepBetweenBars(GameObject root) =>
+        root.AddComponent<RectMask>().Padding = new Thickness(0, ShellView.TopBarHeight, 0, ShellView.NavigationHeight);
 
     /// <summary>The content area of an overlay panel built here, for the view that fills it.</summary>
     public static GameObject? ContentOf(GameObject panel) => panel.Transform.Find(FrameName + "/" + ContentName)?.GameObject;

@@ -31,7 +31,7 @@ public static class OverlayViews
     private static void BuildStoryList(Scene scene, GM gm)
     {
         var sm = gm.sm;
-        var parts = OverlayFrame.Build(scene, gm, "PanelMap", ShellView.StoryListOrder, "Stories", "MapIn", "MapOut", "StoryListCloseButton", canvasPanel: false);
+        var parts = OverlayFrame.Build(scene, gm, "PanelMap", "Stories", "MapIn", "MapOut", "StoryListCloseButton", canvasPanel: false);
         (sm.panelMap, sm.canvasMapAnimator) = (parts.Root, parts.Animator);
         var background = ShellLook.Stretched(scene, "StoryBackground", parts.Content);
         background.Transform.SetAsFirstSibling();
@@ -49,7 +49,7 @@ public static class OverlayViews
 
     private static void BuildLocationMap(Scene scene, GM gm)
     {
-        var parts = OverlayFrame.Build(scene, gm, "PanelNewMap", ShellView.LocationMapOrder, "Map", "MapIn", "MapOut", "LocationMapCloseButton", canvasPanel: false);
+        var parts = OverlayFrame.Build(scene, gm, "PanelNewMap", "Map", "MapIn", "MapOut", "LocationMapCloseButton", canvasPanel: false);
         (gm.sm.panelNewMap, gm.sm.canvasNewMapAnimator) = (parts.Root, parts.Animator);
         var area = ShellLook.Stretched(scene, "Locations", parts.Content, ShellLook.Margin, 10, ShellLook.Margin, ShellLook.Margin);
         ShellLook.Fill(area, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
@@ -60,7 +60,7 @@ public static class OverlayViews
     private static void BuildPractice(Scene scene, GM gm)
     {
         var sm = gm.sm;
-        var parts = OverlayFrame.Build(scene, gm, "PanelPractice", ShellView.PracticeOrder, "Practice", "PracticeIn", "PracticeOut", "PracticeCloseButton", canvasPanel: true);
+        var parts = OverlayFrame.Build(scene, gm, "PanelPractice", "Practice", "PracticeIn", "PracticeOut", "PracticeCloseButton", canvasPanel: true);
         (sm.panelPractice, sm.canvasPracticeAnimator) = (parts.Root.GetComponent<Canvas>(), parts.Animator);
         var gems = new Text[PracticeGames.Length];
         var potions = new Text[PracticeGames.Length];
@@ -78,7 +78,7 @@ public static class OverlayViews
     private static void BuildShop(Scene scene, GM gm)
     {
         var sm = gm.sm;
-        var parts = OverlayFrame.Build(scene, gm, "PanelShop", ShellView.ShopOrder, "Shop", "ShopIn", "ShopOut", "ShopCloseButton", canvasPanel: true);
+        var parts = OverlayFrame.Build(scene, gm, "PanelShop", "Shop", "ShopIn", "ShopOut", "ShopCloseButton", canvasPanel: true);
         (sm.panelShop, sm.canvasShopAnimator) = (parts.Root.GetComponent<Canvas>(), parts.Animator);
         var tabs = TabsView.Build<TabShopNavigator>(scene, parts.Content, "ShopTab", ShopTabs);
         var counters = new (Text Gems, Text Potions)[ShopTabs.Length];

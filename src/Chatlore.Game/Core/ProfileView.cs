@@ -35,7 +35,7 @@ public static class ProfileView
     public static void Build(Scene scene, GM gm, GameObject dialogs)
     {
         var sm = gm.sm;
-        var parts = OverlayFrame.Build(scene, gm, "PanelProfile", ShellView.ProfileOrder, "", "ProfileIn", "ProfileOut", CloseButtonName, canvasPanel: true);
+        var parts = OverlayFrame.Build(scene, gm, "PanelProfile", "", "ProfileIn", "ProfileOut", CloseButtonName, canvasPanel: true);
         (sm.panelProfile, sm.canvasProfileAnimator) = (parts.Root.GetComponent<Canvas>(), parts.Animator);
         var tabs = TabsView.Build<TabProfileNavigator>(scene, parts.Content, "ProfileTab", TabCaptions, row: parts.Header, rightInset: 150);
 

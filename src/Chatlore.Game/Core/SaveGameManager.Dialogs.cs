@@ -58,8 +58,8 @@ public sealed partial class SaveGameManager
     public void InitLoadGamePanel() => GM.gm.sm.panelLoadSaveGame?.SetActive(true);
 
     /// <summary>
-    /// Copies the chosen slot back into the working set, selects its story, closes the profile and restarts
-    /// the story view, which reads the slot as the active one.
+    /// Copies the chosen slot back into the working set, selects its story, closes the profile and every screen open
+    /// with it, as the cancel does, and restarts the story view, which reads the slot as the active one.
     /// </summary>
     public void LoadGameButtonYesClick()
     {
@@ -88,10 +88,7 @@ public sealed partial class SaveGameManager
         if (IsStory(gm.storyID)) gm.storym.SelectStory(gm.storyID);
 
         sm.panelLoadSaveGame?.SetActive(false);
-        sm.CloseOverlay(sm.ProfileScreen, this);
-        sm.backgroundExpanded = true;
-        sm.panelBackgrounds?.SetActive(true);
-        gm.tm.grid?.SetActive(true);
+        sm.CloseEveryOverlay(this);
         gm.mm.LoadNewStory();
     }
 

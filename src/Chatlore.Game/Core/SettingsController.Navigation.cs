@@ -75,13 +75,17 @@ public sealed partial class SettingsController
             GM.gm.not.SwitchOffBottomStoryNotification();
     }
 
-    /// <summary>The location map. A second tap while it alone is open does nothing; with the story chooser open too it closes everything.</summary>
+    /// <summary>
+    /// The location map. A second tap while it is open does nothing but bring it above a screen opened over it; with
+    /// the story chooser open too it closes everything.
+    /// </summary>
     public void OnNewMapClick()
     {
         PlayClickSoundOnClick();
         if (newMapExpanded)
         {
             if (mapExpanded) OnOverlayCancelClick();
+            else NewMapScreen.Show();
             return;
         }
         OpenScreen(NewMapScreen);
@@ -128,13 +132,17 @@ public sealed partial class SettingsController
     /// <summary>The pager of the practice screen.</summary>
     public ScrollSnapRect? PracticePager() => panelPractice?.GetComponentInChildren<ScrollSnapRect>(includeInactive: true);
 
-    /// <summary>The shop, on its first tab. A second tap while it alone is open does nothing; with the story chooser open too it closes everything.</summary>
+    /// <summary>
+    /// The shop, on its first tab. A second tap while it is open does nothing but bring it above a screen opened over
+    /// it; with the story chooser open too it closes everything.
+    /// </summary>
     public void OnShopBottomOpenClick()
     {
         PlayClickSoundOnClick();
         if (shopExpanded)
         {
             if (mapExpanded) OnOverlayCancelClick();
+            else ShopScreen.Show();
             return;
         }
         OpenScreen(ShopScreen);
@@ -173,6 +181,8 @@ public sealed partial class SettingsController
         WoodOpenSoundPlay();
         OpenOverlay();
         panelSpin?.SetActive(true);
+        // Tapped again while it is shown (beneath a screen opened over it), it is opened all the same.
+        if (panelSpin is not null) Game.Ui.BringToFront(panelSpin);
         gm.tm.grid?.SetActive(false);
         if (gm._SpinUIManager is { } ui)
         {

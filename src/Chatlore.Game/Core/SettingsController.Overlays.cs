@@ -49,23 +49,30 @@ public sealed partial class SettingsController
     /// <summary>Closes every open overlay and returns to the chat view.</summary>
     public void OnOverlayCancelClick()
     {
-        var gm = GM.gm;
         PlayClickSoundOnClick();
         WoodOpenSoundPlay();
+        var profileWasOpen = profileExpanded;
+        CloseEveryOverlay();
+        if (profileWasOpen) EndTutorialOnProfileClose();
+        BackToGameView();
+    }
+
+    /// <summary>
+    /// Closes every open overlay screen (their deactivation on <paramref name="owner"/>, the shell unless given) and the
+    /// wheel, and shows the chat and its backgrounds again, so nothing opened beneath the one in sight stays over the
+    /// chat. The chat view itself is the caller's: the cancel returns to it, a story restart builds it anew.
+    /// </summary>
+    public void CloseEveryOverlay(Component? owner = null)
+    {
         foreach (var screen in Overlays)
-        {
-            if (!screen.IsOpen) continue;
-            CloseOverlay(screen);
-            if (screen == ProfileScreen) EndTutorialOnProfileClose();
-        }
+            if (screen.IsOpen) CloseOverlay(screen, owner);
         if (panelSpin is { ActiveSelf: true }) panelSpin.SetActive(false);
         if (!backgroundExpanded)
         {
             backgroundExpanded = true;
             panelBackgrounds?.SetActive(true);
         }
-        if (gm.tm.grid is { ActiveSelf: false } grid) grid.SetActive(true);
-        BackToGameView();
+        if (GM.gm.tm.grid is { ActiveSelf: false } grid) grid.SetActive(true);
     }
 
     /// <summary>Closing the profile at the tutorial's last step ends the tutorial and continues the story.</summary>

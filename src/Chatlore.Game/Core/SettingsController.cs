@@ -68,24 +68,24 @@ public sealed partial class SettingsController : Component
     private OverlayScreen[]? _overlays;
 
     public OverlayScreen SettingsScreen => _settings ??= new("settings panel", () => settingsExpanded, v => settingsExpanded = v,
-        () => panelSettings?.SetActive(true), () => settingsExpandAnimator, "Panel_Expand", "Panel_Collapse", SetInactiveNotUsedCanvasesSettings);
+        () => panelSettings?.SetActive(true), () => CanvasOf(panelSettings), () => settingsExpandAnimator, "Panel_Expand", "Panel_Collapse", SetInactiveNotUsedCanvasesSettings);
 
     public OverlayScreen PracticeScreen => _practice ??= new("practice screen", () => practiceExpanded, v => practiceExpanded = v,
-        () => Enable(panelPractice), () => canvasPracticeAnimator, "PracticeIn", "PracticeOut", SetInactiveNotUsedCanvasesPractice);
+        () => Enable(panelPractice), () => panelPractice, () => canvasPracticeAnimator, "PracticeIn", "PracticeOut", SetInactiveNotUsedCanvasesPractice);
 
     /// <summary>The story chooser (the "Map" panel).</summary>
     public OverlayScreen MapScreen => _map ??= new("story chooser", () => mapExpanded, v => mapExpanded = v,
-        () => panelMap?.SetActive(true), () => canvasMapAnimator, "MapIn", "MapOut", SetInactiveNotUsedCanvasesMap);
+        () => panelMap?.SetActive(true), () => CanvasOf(panelMap), () => canvasMapAnimator, "MapIn", "MapOut", SetInactiveNotUsedCanvasesMap);
 
     /// <summary>The location map (the "NewMap" panel).</summary>
     public OverlayScreen NewMapScreen => _newMap ??= new("location map", () => newMapExpanded, v => newMapExpanded = v,
-        () => panelNewMap?.SetActive(true), () => canvasNewMapAnimator, "MapIn", "MapOut", SetInactiveNotUsedCanvasesNewMap);
+        () => panelNewMap?.SetActive(true), () => CanvasOf(panelNewMap), () => canvasNewMapAnimator, "MapIn", "MapOut", SetInactiveNotUsedCanvasesNewMap);
 
     public OverlayScreen ShopScreen => _shop ??= new("shop", () => shopExpanded, v => shopExpanded = v,
-        () => Enable(panelShop), () => canvasShopAnimator, "ShopIn", "ShopOut", SetInactiveNotUsedCanvasesShop);
+        () => Enable(panelShop), () => panelShop, () => canvasShopAnimator, "ShopIn", "ShopOut", SetInactiveNotUsedCanvasesShop);
 
     public OverlayScreen ProfileScreen => _profile ??= new("profile", () => profileExpanded, v => profileExpanded = v,
-        () => Enable(panelProfile), () => canvasProfileAnimator, "ProfileIn", "ProfileOut", SetInactiveNotUsedCanvasesProfile);
+        () => Enable(panelProfile), () => panelProfile, () => canvasProfileAnimator, "ProfileIn", "ProfileOut", SetInactiveNotUsedCanvasesProfile);
 
     /// <summary>The overlays with an open flag, in the order the cancel operation closes them.</summary>
     public IReadOnlyList<OverlayScreen> Overlays => _overlays ??= [PracticeScreen, SettingsScreen, MapScreen, NewMapScreen, ShopScreen, ProfileScreen];
@@ -93,6 +93,25 @@ public sealed partial class SettingsController : Component
     private static void Enable(Canvas? canvas)
     {
         if (canvas is not null) canvas.Enabled = true;
+    }
+
+    private static Canvas? CanvasOf(GameObject? panel) => panel?.GetComponent<Canvas>();
+
+    /// <summary>
+    /// The open overlay screen drawn on top (the wheel counts while it is shown), or null when none is: the one the
+    /// player sees and whose tab the navigation lights.
+    /// </summary>
+    public Canvas? ScreenOnTop()
+    {
+        Canvas? top = null;
+        void Consider(Canvas? c)
+        {
+            if (c is { IsActiveAndEnabled: true } && (top is null || Game.Ui.IsDrawnAbove(c, top))) top = c;
+        }
+        foreach (var screen in Overlays)
+            if (screen.IsOpen) Consider(screen.Canvas);
+        if (panelSpin is { ActiveInHierarchy: true }) Consider(CanvasOf(panelSpin));
+        return top;
     }
 
     /// <summary>The shell's start step: applies the three stored settings.</summary>

@@ -25,8 +25,9 @@ public static class SettingsPanelView
     {
         var sm = gm.sm;
         var root = scene.CreateUI("PanelSettings");
-        root.AddComponent<Canvas>().SortOrder = ShellView.SettingsOrder;
+        root.AddComponent<Canvas>();
         root.RectTransform.Stretch();
+        OverlayFrame.KeepBetweenBars(root);
         // A tap beside the card closes the settings, as the settings button does.
         var outside = ShellLook.Stretched(scene, "Outside", root, 0, ShellView.TopBarHeight, 0, ShellView.NavigationHeight);
         ShellLook.Fill(outside, new Color(0, 0, 0, 0.35f));

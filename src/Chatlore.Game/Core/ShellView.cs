@@ -13,16 +13,11 @@ public static class ShellView
     public const float TopBarHeight = 140;
     public const float NavigationHeight = 160;
 
-    // Sort orders, lowest drawn first: overlays that open over others lie above them.
-    public const int StoryListOrder = 10;
-    public const int LocationMapOrder = 11;
-    public const int WheelOrder = 12;
-    public const int SettingsOrder = 13;
-    public const int PracticeOrder = 14;
-    public const int ShopOrder = 15;
-    public const int ProfileOrder = 16;
-    public const int BarsOrder = 30;
-    public const int DialogsOrder = 50;
+    // The chrome that is there from the start lies under everything the player opens, in this order. Every screen,
+    // panel, overlay and dialog keeps the default sort order, where the one opened last is drawn on top.
+    public const int ChatOrder = -3;
+    public const int RewardButtonsOrder = -2;
+    public const int BarsOrder = -1;
 
     public const string Title = "Chatlore";
 
@@ -126,8 +121,9 @@ public static class ShellView
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         (layout.ChildForceExpandWidth, layout.ChildForceExpandHeight) = (true, true);
         var bar = nav.AddComponent<NavigationBar>();
+        bar.screenOnTop = sm.ScreenOnTop;
 
-        GameObject Item(string name, string caption, string icon, Action onClick, Func<bool> isOpen)
+        GameObject Item(string name, string caption, string icon, Action onClick, Func<Canvas?> screen)
         {
             var go = scene.CreateUI(name, row.Transform);
             var face = ShellLook.Fill(go, Color.Clear);
@@ -139,17 +135,17 @@ public static class ShellView
             var image = ShellLook.Icon(scene, "Icon", holder, icon, ShellLook.DimTextColor);
             var label = ShellLook.Label(scene, "Caption", go, caption, NavCaptionSize, Alignment.MiddleCenter, ShellLook.DimTextColor);
             label.RectTransform.Place(new(0.5f, 1), new(200, 44), new(0, -18));
-            bar.items.Add(new NavigationBar.Item(image, label, isOpen));
+            bar.items.Add(new NavigationBar.Item(image, label, screen));
             return holder;
         }
 
-        not.dotBottomNavStory = ShellLook.Badge(scene, Item("NavStoriesButton", "Stories", "Book", sm.OnBottomNavStoriesClick, () => sm.mapExpanded), new(4, 4));
-        Item("NavMapButton", "Map", "Pin", sm.OnNewMapClick, () => sm.newMapExpanded);
-        var practice = Item("NavPracticeButton", "Practice", "Bolt", sm.OnPracticeModeClick, () => sm.practiceExpanded);
+        not.dotBottomNavStory = ShellLook.Badge(scene, Item("NavStoriesButton", "Stories", "Book", sm.OnBottomNavStoriesClick, () => sm.MapScreen.Canvas), new(4, 4));
+        Item("NavMapButton", "Map", "Pin", sm.OnNewMapClick, () => sm.NewMapScreen.Canvas);
+        var practice = Item("NavPracticeButton", "Practice", "Bolt", sm.OnPracticeModeClick, () => sm.PracticeScreen.Canvas);
         sm.practiceExpandAnimator = PracticeGlow(scene, practice);
-        Item("NavShopButton", "Shop", "Bag", sm.OnShopBottomOpenClick, () => sm.shopExpanded);
-        not.dotBottomNavProfile = ShellLook.Badge(scene, Item("NavProfileButton", "Profile", "Person", sm.OnProfileOpenClick, () => sm.profileExpanded), new(4, 4));
-        not.dotBottomNavSpin = ShellLook.Badge(scene, Item("NavWheelButton", "Wheel", "Wheel", sm.OnSpinOpenClick, () => sm.panelSpin is { ActiveSelf: true }), new(4, 4));
+        Item("NavShopButton", "Shop", "Bag", sm.OnShopBottomOpenClick, () => sm.ShopScreen.Canvas);
+        not.dotBottomNavProfile = ShellLook.Badge(scene, Item("NavProfileButton", "Profile", "Person", sm.OnProfileOpenClick, () => sm.ProfileScreen.Canvas), new(4, 4));
+        not.dotBottomNavSpin = ShellLook.Badge(scene, Item("NavWheelButton", "Wheel", "Wheel", sm.OnSpinOpenClick, () => sm.panelSpin?.GetComponent<Canvas>()), new(4, 4));
     }
 
     /// <summary>

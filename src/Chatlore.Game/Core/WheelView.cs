@@ -30,8 +30,9 @@ public static class WheelView
     {
         var resources = scene.Game.Resources;
         var root = scene.CreateUI("PanelSpin");
-        root.AddComponent<Canvas>().SortOrder = ShellView.WheelOrder;
+        root.AddComponent<Canvas>();
         root.RectTransform.Stretch();
+        OverlayFrame.KeepBetweenBars(root);
         var frame = ShellLook.Stretched(scene, OverlayFrame.FrameName, root, 0, ShellView.TopBarHeight, 0, ShellView.NavigationHeight);
         ShellLook.Fill(frame, ShellLook.SurfaceColor);
         ShellLook.PopIn(frame);

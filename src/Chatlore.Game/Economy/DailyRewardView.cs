@@ -11,9 +11,6 @@ public static class DailyRewardView
 {
     /// <summary>The hourly reward's wait: an hour of network time.</summary>
     public const int SecondsToWait = 3600;
-    /// <summary>Over the chat, under the mini-games and every overlay.</summary>
-    public const int ButtonsOrder = MiniGames.MiniGameView.GamesOrder - 1;
-    public const int PanelOrder = 41;
     private const float HourlyWidth = 320;
 
     private static readonly Color GiftLabelColour = new(1, 227 / 255f, 161 / 255f);
@@ -23,7 +20,7 @@ public static class DailyRewardView
         var dr = gm.dr;
         dr.secondsToWait = SecondsToWait;
         var layer = scene.CreateUI("RewardButtons");
-        layer.AddComponent<Canvas>().SortOrder = ButtonsOrder;
+        layer.AddComponent<Canvas>().SortOrder = Core.ShellView.RewardButtonsOrder;
         layer.RectTransform.Stretch();
         dr.buttonsLayer = layer;
         BuildHourlyButton(scene, layer, gm);
@@ -81,7 +78,7 @@ public static class DailyRewardView
     {
         var wc = gm.wc;
         var layer = scene.CreateUI("DailyGiftsLayer");
-        layer.AddComponent<Canvas>().SortOrder = PanelOrder;
+        layer.AddComponent<Canvas>();
         layer.RectTransform.Stretch();
         var (shade, card) = ShopView.Popup(scene, layer, "PanelDailyGifts", "Daily gifts", 760, gm.dr.OnDailyGiftCloseClick, "DailyGiftsCloseButton");
         wc.textTimeLeft = ShellLook.Label(scene, "TimeLeft", card, "", ShellLook.BodySize, Alignment.MiddleCenter, ShellLook.DimTextColor);

@@ -6,13 +6,12 @@ namespace Chatlore.Game.Economy;
 
 /// <summary>
 /// Builds the gem shop: the products on the shop screen's three tabs, the pop-ups (gem, potion and spin packs, the
-/// not-enough-gems and out-of-potions offers, the success panel) on a layer above the bars, and the spin shop's
-/// button on the wheel. Every price and pack size is named here.
+/// not-enough-gems and out-of-potions offers, the success panel) on a layer of their own, each shown above whatever
+/// was opened before it, and the spin shop's button on the wheel. Every price and pack size is named here.
 /// </summary>
 public static class ShopView
 {
     public const string LayerName = "ShopPopups";
-    public const int LayerOrder = 40;
 
     // Prices in gems and pack sizes; each larger pack costs more and gives more.
     public static readonly (int Cost, int Give)[] PotionPacks = [(20, 5), (50, 15), (100, 35)];
@@ -43,11 +42,9 @@ public static class ShopView
         SetPrices(shopm);
         var ads = gm.shopm.GetComponent<NimboAds>()!;
         var layer = scene.CreateUI(LayerName);
-        layer.AddComponent<Canvas>().SortOrder = LayerOrder;
+        layer.AddComponent<Canvas>().HoldsPanels = true;
         layer.RectTransform.Stretch();
 
-        // Later pop-ups lie above earlier ones: the potion packs open over the out-of-potions offer, the not-enough
-        // offer over any pack, and the success panel over everything.
         BuildOutOfPotions(scene, layer, gm, ads);
         BuildGemPacks(scene, layer, gm, ads);
         BuildPotionPacks(scene, layer, gm, ads);
@@ -247,8 +244,15 @@ public static class ShopView
         (shopm.successSpinPack1, shopm.successSpinPack2, shopm.successSpinPack3) =
             (Picture("SuccessSpinPack1", "Wheel", ShellLook.SpinColor), Picture("SuccessSpinPack2", "Wheel", ShellLook.SpinColor),
                 Picture("SuccessSpinPack3", "Wheel", ShellLook.SpinColor));
+        // A bought avatar shows its own picture.
         var avatars = new GameObject[7];
-        for (var n = 0; n < avatars.Length; n++) avatars[n] = Picture("SuccessAvatar" + (n + 2), "Person", ShellLook.TextColor);
+        for (var n = 0; n < avatars.Length; n++)
+        {
+            var image = ShellLook.Stretched(scene, "SuccessAvatar" + (n + 2), stage, 20, 20, 20, 20).AddComponent<Image>();
+            (image.Sprite, image.PreserveAspect, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(AvatarShopView.Picture(n + 2)), true, false);
+            image.GameObject.SetActive(false);
+            avatars[n] = image.GameObject;
+        }
         (shopm.successAvatar2, shopm.successAvatar3, shopm.successAvatar4, shopm.successAvatar5, shopm.successAvatar6, shopm.successAvatar7,
             shopm.successAvatar8) = (avatars[0], avatars[1], avatars[2], avatars[3], avatars[4], avatars[5], avatars[6]);
 

@@ -10,9 +10,6 @@ namespace Chatlore.Game.MiniGames;
 /// </summary>
 public static class MiniGameView
 {
-    /// <summary>The game panels sit over the chat and under every overlay; the level-cleared panel over them.</summary>
-    public const int GamesOrder = 5;
-    public const int LevelClearedOrder = 8;
     public static readonly Color BackdropColor = new(0.04f, 0.05f, 0.08f, 1);
     public static readonly Color ShadeColor = new(0, 0, 0, 0.6f);
     public static readonly Color StarColor = ShellLook.SpinColor;
@@ -38,7 +35,9 @@ public static class MiniGameView
         mgm._canvasMiniGames = sm.panelPractice;
         mgm._canvasFrame = scene.Find("ShellBars");
 
-        (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", GamesOrder, "BackgroundOverlay", BackdropColor);
+        (var layer, mgm.backgroundOverlay) = LayerWithShade(scene, "MiniGames", "BackgroundOverlay", BackdropColor);
+        // A game is a whole screen over the world its camera draws: a screen left open beneath it must not cover that.
+        layer.GetComponent<Canvas>()!.HidesBelow = true;
         Text?[] gems = new Text?[7], potions = new Text?[7];
         foreach (var info in MiniGameInfo.All)
             (gems[info.Number], potions[info.Number]) = info.Number switch
@@ -118,7 +117,7 @@ public static class MiniGameView
     private static void BuildLevelCleared(Scene scene, GM gm)
     {
         var mgm = gm.mgm;
-        (var layer, mgm._CanvasOverlay) = LayerWithShade(scene, "LevelClearedLayer", LevelClearedOrder, "CanvasOverlay", ShadeColor);
+        (var layer, mgm._CanvasOverlay) = LayerWithShade(scene, "LevelClearedLayer", "CanvasOverlay", ShadeColor);
         var cleared = ResultCard(scene, layer, "PanelLevelCleared", "LEVEL CLEARED!");
         ShellLook.Icon(scene, "Star", ShellLook.Placed(scene, "StarHolder", cleared.Card, new(0.5f, 0), new(120, 120), new(0, 180)), "Star", StarColor);
         Button(scene, cleared.Card, "LevelClearedContinueButton", "CONTINUE", mgm.OnMiniGameCompleteStoryModeClick, new(0, 360), WideButton);
@@ -129,11 +128,14 @@ public static class MiniGameView
         gm.sm.panelLevelCleared = cleared.Panel;
     }
 
-    /// <summary>A full-screen canvas at <paramref name="order"/> with a hidden full-screen shade as its first child.</summary>
-    private static (GameObject Layer, GameObject Shade) LayerWithShade(Scene scene, string name, int order, string shadeName, Color color)
+    /// <summary>
+    /// A full-screen canvas with a hidden full-screen shade as its first child. The first thing it shows opens it over
+    /// whatever was open; the shade and the panel shown with it join it.
+    /// </summary>
+    private static (GameObject Layer, GameObject Shade) LayerWithShade(Scene scene, string name, string shadeName, Color color)
     {
         var layer = scene.CreateUI(name);
-        layer.AddComponent<Canvas>().SortOrder = order;
+        layer.AddComponent<Canvas>();
         layer.RectTransform.Stretch();
         var shade = ShellLook.Stretched(scene, shadeName, layer);
         ShellLook.Fill(shade, color);

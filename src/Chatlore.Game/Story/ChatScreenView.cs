@@ -86,7 +86,7 @@ public static class ChatScreenView
             (ReadTimesFast[0], ReadTimesFast[1], ReadTimesFast[2], ReadTimesFast[3], ReadTimesFast[4]);
 
         var root = scene.CreateUI("ChatScreen");
-        root.AddComponent<Canvas>();
+        root.AddComponent<Canvas>().SortOrder = ShellView.ChatOrder;
         root.RectTransform.Stretch();
         var screen = root.AddComponent<ChatScreen>();
         screen.pool = root.AddComponent<ObjectPool>();

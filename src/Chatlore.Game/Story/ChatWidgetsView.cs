@@ -15,10 +15,6 @@ public static class ChatWidgetsView
     public const string TicTacSound = "Audio/Sfx/TicTac";
     public const string TimeOverSound = "Audio/Sfx/TimeOver";
 
-    // Sort orders: the panels lie above the shell's bars, the tutorial above the panels, the dialogs above both.
-    public const int PanelsOrder = 40;
-    public const int TutorialOrder = 45;
-
     public const float CountdownHeight = 18;
     /// <summary>The most characters a name holds, typed in the story or on the profile.</summary>
     public const int NameFieldLimit = 16;
@@ -177,11 +173,11 @@ public static class ChatWidgetsView
         fm.sleepText = sleep.GameObject;
     }
 
-    /// <summary>The quiz panel and the name panel on a layer of their own above the chat and the bars.</summary>
+    /// <summary>The quiz panel and the name panel on a layer of their own; each shows over whatever was open.</summary>
     public static void BuildPanels(Scene scene, GM gm)
     {
         var layer = scene.CreateUI("ChatPanels");
-        layer.AddComponent<Canvas>().SortOrder = PanelsOrder;
+        layer.AddComponent<Canvas>().HoldsPanels = true;
         layer.RectTransform.Stretch();
         BuildQuizPanel(scene, layer, gm);
         BuildNamePanel(scene, layer, gm);
@@ -257,7 +253,7 @@ public static class ChatWidgetsView
     {
         var tut = gm.tut;
         var layer = scene.CreateUI("TutorialLayer");
-        layer.AddComponent<Canvas>().SortOrder = TutorialOrder;
+        layer.AddComponent<Canvas>();
         layer.RectTransform.Stretch();
 
         // The darkening only dims, and not what the step's pointer shows: that control stays bright and tappable.

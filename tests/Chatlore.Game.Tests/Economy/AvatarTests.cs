@@ -39,7 +39,7 @@ public sealed class AvatarTests
         Assert.Equal((price - 1, false), (store.GetInt("GEMS", 0), store.HasKey("PURCHASED_AVATAR3")));
 
         store.SetInt("GEMS", price);
-        game.Tap("BuyAvatar3Button");
+        game.Tap("ShopNotEnoughCloseButton").Tap("BuyAvatar3Button");
         Assert.Equal((0, 2, 3, 2), (store.GetInt("GEMS", -1), store.GetInt("PURCHASED_AVATAR3", 0), store.GetInt("SELECTED_AVATAR", 0),
             store.GetInt("COLLECTED_AVATARS", 0)));
         Assert.Equal((3, "SELECTED", "SELECT"), (am.selectedAvatar, am.SelectTexts[2]!.PlainText, am.SelectTexts[0]!.PlainText));

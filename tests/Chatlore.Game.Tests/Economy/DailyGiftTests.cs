@@ -39,7 +39,7 @@ public sealed class DailyGiftTests
         using var game = Open(networkTime: new DateTime(2026, 1, 1, 23, 0, 0, DateTimeKind.Utc));
         var (items, potions) = (Items(game), Potions(game));
         OpenGifts(game);
-        foreach (var n in (int[])[1, 2, 3]) game.Tap("CollectGift" + n + "Button");
+        foreach (var n in (int[])[1, 2, 3]) game.Tap("CollectGift" + n + "Button").CollectReward();
         // Handlers called again, as a tap that slipped in before the buttons were turned off would.
         var wc = game.Hub.wc;
         wc.OnCollectDailyGift1Click();
@@ -66,7 +66,7 @@ public sealed class DailyGiftTests
     {
         using var game = Open(networkTime: new DateTime(2026, 1, 1, 23, 59, 0, DateTimeKind.Utc));
         OpenGifts(game);
-        foreach (var n in (int[])[1, 2, 3]) game.Tap("CollectGift" + n + "Button");
+        foreach (var n in (int[])[1, 2, 3]) game.Tap("CollectGift" + n + "Button").CollectReward();
         game.Tap("DailyGiftsCloseButton").Step(0.1);
         var wc = game.Hub.wc;
         Assert.False(game.Hub.not.dotDailyGifts!.ActiveSelf);

@@ -5,13 +5,12 @@ using Tollbrook.SharingSystem;
 namespace Chatlore.Game.Core;
 
 /// <summary>
-/// Builds the share feature: the share button in the top bar, and on a layer over everything the flash, the
+/// Builds the share feature: the share button in the top bar, and on a layer that each shot opens the flash, the
 /// screenshot icon that rests under the top bar's right end, and the share window it grows into.
 /// </summary>
 public static class SharingView
 {
     public const string LayerName = "ShareLayer";
-    public const int LayerOrder = ShellView.DialogsOrder + 5;
     public const string PhotoSound = "Audio/Sfx/Pop";
     public const string WindowCaption = "Share this moment";
     private const float IconWidth = 170;
@@ -25,7 +24,7 @@ public static class SharingView
         share.RectTransform.Place(new(1, 0.5f), new(100, 100), new(-ShellLook.Margin - 110, 0));
 
         var layer = scene.CreateUI(LayerName);
-        layer.AddComponent<Canvas>().SortOrder = LayerOrder;
+        layer.AddComponent<Canvas>();
         layer.RectTransform.Stretch();
 
         var window = ShellLook.Stretched(scene, "ShareWindow", layer);

@@ -105,6 +105,9 @@ public sealed class Snapwick : Component
     {
         ResetFlash();
         flash.GameObject.SetActive(true);
+        // The share layer never switches off (this component lives on it), so the shot says that it opened: the
+        // flash, the icon and the share window then lie over whatever was open.
+        Game.Ui.BringToFront(flash.GameObject);
         if (photoSound is not null) audioSource?.PlayOneShot(photoSound);
         StartCoroutine(FadeImageTween(flash, 1, 0, IconSeconds, () => SetBusy(true), () => { SetBusy(true); onDone(); }));
     }

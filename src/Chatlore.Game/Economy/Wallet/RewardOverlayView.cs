@@ -4,16 +4,13 @@ using Chatlore.Engine;
 namespace Chatlore.Game.Economy;
 
 /// <summary>
-/// Builds the full-screen reward overlay over the shell (the dialogs stay above it) and wires it into
+/// Builds the full-screen reward overlay, shown over whatever was open, and wires it into
 /// <see cref="CurrencyManager"/>: the tap layer, the shine, a glow and a picture per reward kind, the amount and
 /// rarity labels, the three particle bursts, the double-reward offer and the "UPGRADED TO" section. It also sets the
 /// wallet's scene values: the level reward tiers, the spin cost, the rating pacing and the first start's potions.
 /// </summary>
 public static class RewardOverlayView
 {
-    /// <summary>Above the overlays and the bars, below the dialogs (the rating question opens over a closing reward).</summary>
-    public const int RewardOrder = 40;
-
     // Scene values of the wallet.
     /// <summary>Gems one spin is worth in the level reward roll.</summary>
     public const int SpinCost = 20;
@@ -54,7 +51,7 @@ public static class RewardOverlayView
         var resources = scene.Game.Resources;
 
         var canvas = scene.CreateUI("RewardOverlay");
-        canvas.AddComponent<Canvas>().SortOrder = RewardOrder;
+        canvas.AddComponent<Canvas>();
         canvas.RectTransform.Stretch();
 
         var layer = ShellLook.Stretched(scene, "RewardLayer", canvas);
