@@ -9,11 +9,6 @@ namespace Chatlore.Game.MiniGames;
 public static class SkillPurchaseView
 {
     public const string LayerName = "ProfilePopups";
-    /// <summary>
-    /// Above the bars (30), so the panel's shade covers the navigation; under the shop's offers and the reward overlay
-    /// (both 40), which a purchase opens over the panel.
-    /// </summary>
-    public const int LayerOrder = 35;
     public const string Title = "Buy a skill level";
     public const string BuyCaption = "BUY LEVEL";
 
@@ -26,7 +21,7 @@ public static class SkillPurchaseView
     public static BuyUpgrade Build(Scene scene, GM gm)
     {
         var layer = scene.CreateUI(LayerName);
-        layer.AddComponent<Canvas>().SortOrder = LayerOrder;
+        layer.AddComponent<Canvas>();
         layer.RectTransform.Stretch();
         var (shade, card) = ShopView.Popup(scene, layer, "PanelUpgrade", Title, CardHeight, gm.shopm.OnUpgradeCloseButtonClick, "UpgradeCloseButton");
 
