@@ -49,14 +49,22 @@ public sealed class RaylibHost : IDisposable
     private volatile bool _closeRequested;
     private bool _disposed;
 
-    public RaylibHost(RaylibHostOptions options, Log log)
+    /// <summary>
+    /// Opens the window on <paramref name="display"/> (which it closes once the window is open), or on a display it
+    /// opens itself. A window that cannot open ends the program with one logged message and exit code 1
+    /// (<see cref="WindowOpening"/>).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No display can be opened.</exception>
+    public RaylibHost(RaylibHostOptions options, Log log, WindowDisplay? display = null)
     {
         _options = options;
         _log = log;
-        if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, options.Title);
+        using (var held = display ?? WindowDisplay.Open())
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            WindowOpening.InitWindow(options.Width, options.Height, options.Title, held.Name, log);
+        }
         if (!IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
         // Escape belongs to the game (closing panels), not to Raylib's quit shortcut.
