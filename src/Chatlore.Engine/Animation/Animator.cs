@@ -51,7 +51,7 @@ public sealed class Animator : Component
     /// <summary>Fired with the state's name when a state's (non-looping) animation has played to its end.</summary>
     public event Action<string>? StateEnded;
 
-    /// <summary>Every trigger fired on this animator, in order (for tests and diagnostics).</summary>
+    /// <summary>Every trigger fired on this animator, in order, while <see cref="Game.KeepsPlayRecords"/> (for tests).</summary>
     public IReadOnlyList<string> FiredTriggers => _fired;
 
     public IReadOnlyList<string> States => _stateOrder;
@@ -87,9 +87,12 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name)
     {
-        _fired.Add(name);
         _triggers.Add(name);
-        if (IsAttached) Game.Animators.Record(this, name);
+        if (IsAttached && Game.KeepsPlayRecords)
+        {
+            _fired.Add(name);
+            Game.Animators.Record(this, name);
+        }
     }
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
