@@ -46,6 +46,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly Log _log;
     private readonly RaylibFonts _fonts;
+    private readonly GarbageBudget _garbage = new();
     private volatile bool _closeRequested;
     private bool _disposed;
 
@@ -120,6 +121,7 @@ public sealed class RaylibHost : IDisposable
             var last = _options.Frames is { } limit && FramesDrawn >= limit;
             if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
             EndDrawing();
+            _garbage.Step();
             if (last) break;
         }
 
