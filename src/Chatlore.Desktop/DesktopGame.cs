@@ -16,84 +16,103 @@ public static class DesktopGame
     /// <summary>The services the window provides.</summary>
     public sealed record WindowServices(IAudioDevice Audio, ITextMeasurer TextMeasurer, ITextureFactory Textures, IClipboard Clipboard);
 
+    /// <summary>
+    /// Runs the game. Nothing is written before it can run: the display is checked first (its connection held until
+    /// the window opens), then the data folder is made and the save opened with its lock, and only then the log file.
+    /// </summary>
     public static int Run(DesktopOptions options)
     {
         var dataDir = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message} Start the game with --data-dir and a folder you may write.");
-            return 1;
-        }
-
-        var logPath = Path.Combine(dataDir, LogFileName);
-        using var fileSink = OpenLogFile(logPath, out var logProblem);
-        var console = new TextWriterLogSink(Console.Out);
-        var log = fileSink is null ? new Log(console) : new Log(console, fileSink);
+        using var logFile = new PendingLogFile();
+        var log = new Log(new TextWriterLogSink(Console.Out), logFile);
         log.Info($"Chatlore {GameVersion} starting; data folder '{dataDir}'.");
 
-        // The save is opened before the window, so a second copy, or a save the game cannot use, stops before it shows anything.
-        SqliteKeyValueStore store;
+        WindowDisplay display;
         try
         {
-            store = new SqliteKeyValueStore(Path.Combine(dataDir, StoreFileName), log);
+            display = WindowDisplay.Open();
         }
-        catch (StoreLockedException e)
-        {
-            log.Error($"Another copy of Chatlore is already running with the data folder '{dataDir}' ({e.Message}). Close it, or start this one with another --data-dir.");
-            return 1;
-        }
-        catch (StoreUnusableException e)
+        catch (InvalidOperationException e)
         {
             log.Error(e.Message);
             return 1;
         }
-        if (logProblem is not null) log.Warning(logProblem);
-
-        using (store)
+        using (display)
         {
-            RaylibHost host;
             try
             {
-                host = new RaylibHost(new RaylibHostOptions
-                {
-                    Width = options.Window.Width,
-                    Height = options.Window.Height,
-                    Frames = options.Frames,
-                    ScreenshotPath = options.ScreenshotPath,
-                }, log);
+                Directory.CreateDirectory(dataDir);
             }
-            catch (InvalidOperationException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Chatlore cannot use the data folder '{dataDir}': {e.Message} Start the game with --data-dir and a folder you may write.");
+                return 1;
+            }
+
+            // The save is opened before the window, so a second copy, or a save the game cannot use, stops before it shows anything.
+            SqliteKeyValueStore store;
+            try
+            {
+                store = new SqliteKeyValueStore(Path.Combine(dataDir, StoreFileName), log);
+            }
+            catch (StoreLockedException e)
+            {
+                log.Error($"Another copy of Chatlore is already running with the data folder '{dataDir}' ({e.Message}). Close it, or start this one with another --data-dir.");
+                return 1;
+            }
+            catch (StoreUnusableException e)
             {
                 log.Error(e.Message);
                 return 1;
             }
-
-            // Ctrl+C and a polite kill close the game like its window, so it still saves.
-            void Close(PosixSignalContext signal)
+            using (store)
             {
-                signal.Cancel = true;
-                host.RequestClose();
+                if (logFile.Open(Path.Combine(dataDir, LogFileName)) is { } logProblem) log.Warning(logProblem);
+                return Play(options, store, log, dataDir, display);
             }
-            using (host)
-            using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Close))
-            using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close))
-            using (var analytics = new JsonLinesAnalytics(dataDir, log))
-            {
-                var window = new WindowServices(host.Audio, host.TextMeasurer, host.Textures, new RaylibClipboard());
-                var content = Path.Combine(AppContext.BaseDirectory, "content");
-                // The screen's shape is read when the scene is built.
-                var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics)) { ScreenSize = host.ScreenSize };
-                LoadScene(game);
+        }
+    }
 
-                // The host closes the game as it ends: the pause notification, then a save.
-                var screenshotSaved = host.Run(game);
-                log.Info($"Chatlore closed after {host.FramesDrawn} frames.");
-                return screenshotSaved ? 0 : 1;
-            }
+    private static int Play(DesktopOptions options, SqliteKeyValueStore store, Log log, string dataDir, WindowDisplay display)
+    {
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(new RaylibHostOptions
+            {
+                Width = options.Window.Width,
+                Height = options.Window.Height,
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+            }, log, display);
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+
+        // Ctrl+C and a polite kill close the game like its window, so it still saves.
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            host.RequestClose();
+        }
+        using (host)
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Close))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close))
+        using (var analytics = new JsonLinesAnalytics(dataDir, log))
+        {
+            var window = new WindowServices(host.Audio, host.TextMeasurer, host.Textures, new RaylibClipboard());
+            var content = Path.Combine(AppContext.BaseDirectory, "content");
+            // The screen's shape is read when the scene is built.
+            var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics)) { ScreenSize = host.ScreenSize };
+            LoadScene(game);
+
+            // The host closes the game as it ends: the pause notification, then a save.
+            var screenshotSaved = host.Run(game);
+            log.Info($"Chatlore closed after {host.FramesDrawn} frames.");
+            return screenshotSaved ? 0 : 1;
         }
     }
 
@@ -127,25 +146,5 @@ public static class DesktopGame
         if (game.Services.Video is SponsorVideos videos) videos.Attach(game);
         Game.Composition.GameScene.Register(game);
         game.LoadSceneNow(Game.Composition.GameScene.Name);
-    }
-
-    /// <summary>The log file, or null with the reason when it cannot be opened: the game then logs to the console only.</summary>
-    private static FileLogSink? OpenLogFile(string path, out string? problem)
-    {
-        problem = null;
-        try
-        {
-            return new FileLogSink(path);
-        }
-        catch (FileRefusedException e)
-        {
-            problem = $"The log file '{path}' cannot be used ({e.Message}); this run logs to the console only. Move it out of the data folder to keep a log.";
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"The log file '{path}' cannot be opened for writing ({e.Message}); this run logs to the console only. Make the file writable for this user (it may belong to another user, for example after a run with sudo) to keep a log.";
-            return null;
-        }
     }
 }

@@ -50,22 +50,31 @@ public sealed class RaylibHost : IDisposable
     private readonly List<bool> _buttonChanges = new(16);
     private int _carriedChanges;
     private bool _buttonDown;
+    private readonly GarbageBudget _garbage = new();
     private volatile bool _closeRequested;
     private bool _disposed;
 
-    public RaylibHost(RaylibHostOptions options, Log log)
+    /// <summary>
+    /// Opens the window on <paramref name="display"/> (which it closes once the window is open), or on a display it
+    /// opens itself. A window that cannot open ends the program with one logged message and exit code 1
+    /// (<see cref="WindowOpening"/>).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No display can be opened.</exception>
+    public RaylibHost(RaylibHostOptions options, Log log, WindowDisplay? display = null)
     {
         _options = options;
         _log = log;
-        // Opened first and held: an X server that resets when its last client leaves (Xvfb does) would otherwise
-        // reset between the display check's connection and the window's, and refuse the window.
         _buttons = X11ButtonEvents.Open(out var whyNot);
         try
         {
-            if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
-            SetTraceLogLevel(TraceLogLevel.Warning);
-            SetConfigFlags(ConfigFlags.ResizableWindow);
-            InitWindow(options.Width, options.Height, options.Title);
+            // The display stays held until the window has its own connection: an X server that resets when its
+            // last client leaves (Xvfb does) would otherwise reset in between and refuse the window.
+            using (var held = display ?? WindowDisplay.Open())
+            {
+                SetTraceLogLevel(TraceLogLevel.Warning);
+                SetConfigFlags(ConfigFlags.ResizableWindow);
+                WindowOpening.InitWindow(options.Width, options.Height, options.Title, held.Name, log);
+            }
             if (!IsWindowReady())
                 throw new InvalidOperationException("The game window could not be opened (is there a display? try xvfb-run -a).");
         }
@@ -132,6 +141,7 @@ public sealed class RaylibHost : IDisposable
             var last = _options.Frames is { } limit && FramesDrawn >= limit;
             if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
             EndDrawing();
+            _garbage.Step();
             if (last) break;
         }
 

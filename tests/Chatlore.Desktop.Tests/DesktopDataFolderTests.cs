@@ -90,9 +90,12 @@ public sealed class DesktopDataFolderTests : IDisposable
     {
         var (plainUser, names, says) = Arrange(what);
         if (plainUser && DesktopProgram.WhyNoPlainUser() is { } why) Assert.Skip($"This case needs a user who is not root: {why}.");
+        // The display is checked before the data folder.
+        using var display = TestDisplay.Open(ownServer: plainUser);
+        if (display is null) Assert.Skip("No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the game stops for want of a display first.");
         var before = Snapshot();
 
-        var (exit, output) = DesktopProgram.Run(null, plainUser, "--frames", "1", "--data-dir", Data);
+        var (exit, output) = DesktopProgram.Run(display.Name, plainUser, "--frames", "1", "--data-dir", Data);
 
         Assert.True(exit == 1, $"exit {exit}:\n{output}");
         var message = Assert.Single(output.Split('\n'), line => line.Trim().Length > 0 && !line.Contains(" INFO "));

@@ -32,12 +32,68 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_stops_with_a_clear_message()
+    public void A_second_copy_on_the_same_data_folder_stops_with_a_clear_message_and_leaves_the_first_copys_log_alone()
     {
+        using var display = TestDisplay.Open();
+        if (display is null) Assert.Skip("No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the second copy would stop for want of a display.");
         using var running = new SqliteKeyValueStore(Path.Combine(_dir, DesktopGame.StoreFileName), new Log());
-        var (exit, output) = RunDesktop(null, "--frames", "1", "--data-dir", _dir);
+        var log = Path.Combine(_dir, DesktopGame.LogFileName);
+        File.WriteAllText(log, "a line of the first copy\n");
+
+        var (exit, output) = RunDesktop(display.Name, "--frames", "1", "--data-dir", _dir);
+
         Assert.Equal(1, exit);
         Assert.Contains("Another copy of Chatlore is already running", output);
+        Assert.Equal("a line of the first copy\n", File.ReadAllText(log));
+    }
+
+    public static TheoryData<string, string> Windowless => new()
+    {
+        { "DISPLAY is not set", "DISPLAY is not set" },
+        { "no server at the display", "cannot be opened" },
+        { "a server without OpenGL", "The game window could not be opened on the display" },
+    };
+
+    /// <summary>A start that cannot open its window ends as a player can read it, never in a crash, and keeps the save.</summary>
+    [Theory]
+    [MemberData(nameof(Windowless))]
+    public void A_start_that_cannot_open_its_window_ends_with_one_plain_message_and_exit_1(string what, string says)
+    {
+        var data = Path.Combine(_dir, "data");
+        using var glless = what == "a server without OpenGL" ? TestDisplay.Open(withoutOpenGL: true) : null;
+        string? displayName = null;
+        switch (what)
+        {
+            case "no server at the display":
+                displayName = ":4242";
+                if (File.Exists("/tmp/.X11-unix/X4242")) Assert.Skip("A server may be listening on the display :4242.");
+                break;
+            case "a server without OpenGL":
+                if (glless is null) Assert.Skip("Xvfb is not installed (apt-get install xvfb), so there is no display without OpenGL to try.");
+                displayName = glless.Name;
+                using (var store = new SqliteKeyValueStore(Path.Combine(data, DesktopGame.StoreFileName), new Log()))
+                {
+                    store.SetInt("DECISIONS_MADE", 4);
+                    store.Save();
+                }
+                break;
+        }
+
+        var (exit, output) = RunDesktop(displayName, "--frames", "1", "--data-dir", data);
+
+        Assert.True(exit == 1, $"exit {exit}:\n{output}");
+        var message = Assert.Single(output.Split('\n'), line => line.Trim().Length > 0 && !line.Contains(" INFO "));
+        Assert.Contains(says, message);
+        if (glless is null)
+        {
+            // Nothing is written before the game can run.
+            Assert.False(Directory.Exists(data), $"The data folder was made:\n{output}");
+        }
+        else
+        {
+            using var store = new SqliteKeyValueStore(Path.Combine(data, DesktopGame.StoreFileName), new Log());
+            Assert.Equal(4, store.GetInt("DECISIONS_MADE"));
+        }
     }
 
     private static (int Exit, string Output) RunDesktop(string? display, params string[] args) => DesktopProgram.Run(display, false, args);

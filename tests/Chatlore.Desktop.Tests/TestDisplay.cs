@@ -25,10 +25,11 @@ public sealed class TestDisplay : IDisposable
     /// Start a server even when DISPLAY is set: one without access control, for a program run as another user, who
     /// cannot read the session's X authority file.
     /// </param>
-    public static TestDisplay? Open(bool ownServer = false)
+    /// <param name="withoutOpenGL">Start a server of our own that has no GLX, so no OpenGL window can open on it.</param>
+    public static TestDisplay? Open(bool ownServer = false, bool withoutOpenGL = false)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!ownServer && !string.IsNullOrEmpty(existing)) return new TestDisplay(existing, null);
+        if (!ownServer && !withoutOpenGL && !string.IsNullOrEmpty(existing)) return new TestDisplay(existing, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return null;
 
@@ -40,6 +41,7 @@ public sealed class TestDisplay : IDisposable
             if (InUse(n)) continue;
             var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            if (withoutOpenGL) foreach (var a in new[] { "-extension", "GLX" }) info.ArgumentList.Add(a);
             var server = Process.Start(info)!;
             server.BeginErrorReadLine();
             server.BeginOutputReadLine();

@@ -54,7 +54,7 @@ public sealed class Animator : Component
     /// <summary>Fired with the state's name when a state's (non-looping) animation has played to its end.</summary>
     public event Action<string>? StateEnded;
 
-    /// <summary>Every trigger fired on this animator, in order (for tests and diagnostics).</summary>
+    /// <summary>Every trigger fired on this animator, in order, while <see cref="Game.KeepsPlayRecords"/> (for tests).</summary>
     public IReadOnlyList<string> FiredTriggers => _fired;
 
     public IReadOnlyList<string> States => _stateOrder;
@@ -91,9 +91,12 @@ public sealed class Animator : Component
     /// <summary>Sets a trigger for the next transition that wants it; on a hidden or switched-off animator it is only logged.</summary>
     public void SetTrigger(string name)
     {
-        _fired.Add(name);
-        if (IsAttached) Game.Animators.Record(this, name);
         if (IsActiveAndEnabled) _triggers.Add(name);
+        if (IsAttached && Game.KeepsPlayRecords)
+        {
+            _fired.Add(name);
+            Game.Animators.Record(this, name);
+        }
     }
 
     public void ResetTrigger(string name) => _triggers.Remove(name);

@@ -12,7 +12,7 @@ public sealed class AnimatorSystem
     private readonly List<Animator> _animators = new();
     private readonly List<FiredTrigger> _fired = new();
 
-    /// <summary>Every trigger fired on any animator, in order.</summary>
+    /// <summary>Every trigger fired on any animator, in order, while <see cref="Game.KeepsPlayRecords"/>.</summary>
     public IReadOnlyList<FiredTrigger> FiredTriggers => _fired;
 
     public void ClearFiredTriggers() => _fired.Clear();

@@ -19,7 +19,7 @@ public sealed class AudioSystem
 
     public IAudioDevice Device => _game.Services.Audio;
 
-    /// <summary>The name of every clip started, in order (sources and one-shots).</summary>
+    /// <summary>The name of every clip started, in order (sources and one-shots), while <see cref="Game.KeepsPlayRecords"/>.</summary>
     public IReadOnlyList<string> PlayedClips => _played;
 
     /// <summary>Names of the clips playing now (paused ones included).</summary>
@@ -52,7 +52,7 @@ public sealed class AudioSystem
     {
         var sound = new PlayingSound(clip, source, volumeScale, loop, _game.Time.FrameCount);
         _playing.Add(sound);
-        _played.Add(clip.Name);
+        if (_game.KeepsPlayRecords) _played.Add(clip.Name);
         var device = Device;
         try
         {

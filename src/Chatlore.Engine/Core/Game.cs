@@ -77,6 +77,13 @@ public sealed class Game
     /// <summary>Tests set this so a failing lifecycle step fails the test instead of only being logged.</summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>
+    /// Keep the records tests read of what was played: every clip started (<see cref="AudioSystem.PlayedClips"/>) and
+    /// every trigger fired (<see cref="AnimatorSystem.FiredTriggers"/>, <see cref="Animator.FiredTriggers"/>). Off in
+    /// the shipped game, where they would grow for as long as it is played; the headless host turns them on.
+    /// </summary>
+    public bool KeepsPlayRecords { get; set; }
+
     /// <summary>Set when the game asks to quit (the host closes the window).</summary>
     public bool QuitRequested { get; private set; }
 

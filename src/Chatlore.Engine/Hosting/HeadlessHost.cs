@@ -15,7 +15,7 @@ public sealed class HeadlessHost
 
     public HeadlessHost(GameServices services, double frameTime = 1.0 / 60)
     {
-        Game = new Game(services) { RethrowExceptions = true };
+        Game = new Game(services) { RethrowExceptions = true, KeepsPlayRecords = true };
         FrameTime = frameTime;
     }
 

@@ -1,0 +1,35 @@
+namespace Chatlore.Engine;
+
+/// <summary>
+/// Keeps the garbage of play from piling up in memory. The runtime collects its youngest generation only once a budget
+/// sized from the processor's cache has been allocated: tens of MiB on some machines, which a game allocating a few KiB
+/// a second (tweens, timed sequences, saves) takes many minutes to reach, its resident memory growing all the while.
+/// The window host steps this once a frame: past <see cref="Budget"/> bytes allocated by the frame's thread since the
+/// last collection, it collects the young generation itself, a pause far below a frame for a heap of this game's size.
+/// </summary>
+public sealed class GarbageBudget(long budget = GarbageBudget.DefaultBudget)
+{
+    public const long DefaultBudget = 1L << 20;
+
+    private long _mark = GC.GetAllocatedBytesForCurrentThread();
+    private int _collections = GC.CollectionCount(0);
+
+    public long Budget => budget;
+
+    /// <summary>Collects the young generation when the budget is spent; true when it did.</summary>
+    public bool Step()
+    {
+        // A collection the runtime made on its own starts the budget anew.
+        if (GC.CollectionCount(0) != _collections)
+        {
+            StartAnew();
+            return false;
+        }
+        if (GC.GetAllocatedBytesForCurrentThread() - _mark < budget) return false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        StartAnew();
+        return true;
+    }
+
+    private void StartAnew() => (_mark, _collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+}
