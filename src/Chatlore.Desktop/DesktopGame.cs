@@ -57,7 +57,7 @@ public static class DesktopGame
             }
             catch (StoreLockedException e)
             {
-                log.Error($"Another copy of Chatlore is already running with the data folder '{dataDir}' ({e.Message}). Close it, or start this one with another --data-dir.");
+                log.Error($"Another copy of Chatlore is already running with the data folder '{dataDir}' (it holds the save file '{e.FilePath}'). Close it, or start this one with another --data-dir.");
                 return 1;
             }
             catch (StoreUnusableException e)
