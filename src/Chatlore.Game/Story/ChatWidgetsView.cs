@@ -28,11 +28,14 @@ public static class ChatWidgetsView
     /// <summary>The guide's picture, which is cut to the drawing: its rectangle is what the player sees.</summary>
     private static readonly Vector2 GuideSize = new(214, 322);
     /// <summary>The bubble as the steps' places are reckoned for; each step fits its height to the step's text.</summary>
-    public static readonly Vector2 BubbleSize = new(640, 330);
+    public static readonly Vector2 BubbleSize = new(560, 330);
     /// <summary>Room between a bubble's edges and its text, and under the text for the button.</summary>
     public const float BubbleInsetX = 30, BubbleInsetY = 26, BubbleButtonRoom = 120;
-    /// <summary>The left guide's and the bubbles' horizontal places, from the screen's middle.</summary>
-    public const float GuideX = 345, BubbleX = 130;
+    /// <summary>
+    /// The left guide's and the bubbles' horizontal places, from the screen's middle: at the top of a phone's screen a
+    /// bubble stands between the left guide and Ruzaro's portrait.
+    /// </summary>
+    public const float GuideX = 355, BubbleX = 40;
     /// <summary>
     /// The right guide keeps to the screen's right edge: there it stands beside the chat's bubbles, which end
     /// <see cref="ChatBubbleLook.FreeSide"/> and more short of that edge on any window.

@@ -4,8 +4,8 @@ namespace Chatlore.Game.Tests.Story;
 
 /// <summary>
 /// Where each tutorial step stands, on phone-shaped, tablet-shaped and tall windows: its guide and bubble never cover what
-/// it shows — the chat for the first two steps, else the step's pointer and the controls it points at — its guide
-/// leaves the newest messages and Ruzaro's portrait in sight, its bubble holds its text without an empty band, and its
+/// it shows — the chat for the first two steps, else the step's pointer and the controls it points at — nor Ruzaro's
+/// portrait, its guide leaves the newest messages in sight, its bubble holds its text without an empty band, and its
 /// darkening leaves the controls it shows undimmed.
 /// </summary>
 [Collection(SceneCollection.Name)]
@@ -75,10 +75,10 @@ public sealed class TutorialPlacementTests
                 kept.Add(("the chat", chat));
             }
             foreach (var (name, rect) in standing)
-                foreach (var (what, keptRect) in kept)
+                foreach (var (what, keptRect) in kept.Append(portrait))
                     Assert.False(rect.Overlaps(keptRect), $"step {id} at {width}x{height}: {name} covers {what}");
             foreach (var (name, rect) in standing.Where(s => s.Name.StartsWith("TutorialCharacter", StringComparison.Ordinal)))
-                foreach (var (what, keptRect) in newest.Append(portrait))
+                foreach (var (what, keptRect) in newest)
                     Assert.False(rect.Overlaps(keptRect), $"step {id} at {width}x{height}: {name} covers {what}");
 
             // The bubble holds its whole text and ends one inset under it, or the button's room with its button.
