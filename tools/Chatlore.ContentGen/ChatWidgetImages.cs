@@ -110,7 +110,9 @@ internal static class ChatWidgetImages
             .Paint(Subtract(Ring(V(140, 152), 12, 4), Polygon(V(124, 136), V(156, 136), V(156, 154), V(124, 154))), Rgba.Hex(0x7A3B2E))
             .Paint(Polygon(V(84, 118), V(196, 118), V(150, 14)), p => Rgba.Lerp(Rgba.Hex(0x4F36A8), robe, p.Y / 120))
             .Paint(RoundedBox(V(140, 118), V(64, 9), 8), Rgba.Hex(0x3B2A7A))
-            .Paint(Star(V(146, 70), 12, 5, 5), Rgba.Hex(0xFFD24D));
+            .Paint(Star(V(146, 70), 12, 5, 5), Rgba.Hex(0xFFD24D))
+            // Cut to the drawing and its staff's glow, so the picture's rectangle is where the guide is seen.
+            .Cropped(58, 12, 214, 322);
     }
 
     /// <summary>A pointer: a bold arrow pointing down at the control to use.</summary>

@@ -88,6 +88,15 @@ internal sealed class Raster(int width, int height)
         this[x, y] = new Rgba(Mix(src.R, dst.R), Mix(src.G, dst.G), Mix(src.B, dst.B), a);
     }
 
+    /// <summary>The part of the picture from (x, y), <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public Raster Cropped(int x, int y, int width, int height)
+    {
+        var part = new Raster(width, height);
+        for (var row = 0; row < height; row++)
+            for (var column = 0; column < width; column++) part[column, row] = this[x + column, y + row];
+        return part;
+    }
+
     /// <summary>8-bit RGBA bytes, row by row from the top.</summary>
     public byte[] ToRgbaBytes()
     {

@@ -14,6 +14,8 @@ public static class MiniGameView
     public static readonly Color ShadeColor = new(0, 0, 0, 0.6f);
     public static readonly Color StarColor = ShellLook.SpinColor;
     private static readonly Vector2 WideButton = new(420, ShellLook.ButtonHeight);
+    /// <summary>The failure card's buttons, from the card's top.</summary>
+    private const float FailedRestartY = 226, FailedCloseY = 362;
     private static readonly Vector2 SmallButton = new(300, ShellLook.ButtonHeight);
     /// <summary>The challenge offer's game icon, and how far from the play button's middle it stands.</summary>
     public const float OfferIconSize = 52, OfferIconX = 120;
@@ -122,8 +124,9 @@ public static class MiniGameView
         ShellLook.Icon(scene, "Star", ShellLook.Placed(scene, "StarHolder", cleared.Card, new(0.5f, 0), new(120, 120), new(0, 180)), "Star", StarColor);
         Button(scene, cleared.Card, "LevelClearedContinueButton", "CONTINUE", mgm.OnMiniGameCompleteStoryModeClick, new(0, 360), WideButton);
         var failed = ResultCard(scene, layer, "PanelFailedToComplete", "TIME IS UP!");
-        Button(scene, failed.Card, "FailedRestartButton", "TRY AGAIN", mgm.RestartMiniGame, new(0, 200), WideButton);
-        Button(scene, failed.Card, "FailedCloseButton", "CLOSE", mgm.FailedToCompleteOverlayFadeOut, new(0, 360), WideButton, ShellLook.QuietButtonColor);
+        // The two buttons stand under the puzzle's two-line subtitle with room above, between and under them.
+        Button(scene, failed.Card, "FailedRestartButton", "TRY AGAIN", mgm.RestartMiniGame, new(0, FailedRestartY), WideButton);
+        Button(scene, failed.Card, "FailedCloseButton", "CLOSE", mgm.FailedToCompleteOverlayFadeOut, new(0, FailedCloseY), WideButton, ShellLook.QuietButtonColor);
         gm.sm.panelFailedToComplete = failed.Panel;
         gm.sm.panelLevelCleared = cleared.Panel;
     }

@@ -273,7 +273,13 @@ public sealed class ChatScreen : Component
             child.GameObject.SetActive(child.Name == name);
     }
 
-    public void ShowPreviousMessagesButton(bool shown) => loadPreviousMessagesButton?.SetActive(shown);
+    public void ShowPreviousMessagesButton(bool shown)
+    {
+        loadPreviousMessagesButton?.SetActive(shown);
+        // The button floats at the top of the chat; while it shows, the first message starts under it.
+        if (grid?.GetComponent<VerticalLayoutGroup>() is { } column)
+            column.Padding = column.Padding with { Top = shown ? ChatScreenView.PreviousMessagesRoom : ChatScreenView.ChatPadding };
+    }
 
     /// <summary>
     /// The earlier messages in the language stored under "LANGUAGE": German, Hungarian, or English for any other. The

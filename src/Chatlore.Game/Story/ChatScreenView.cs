@@ -54,6 +54,11 @@ public static class ChatScreenView
     private static readonly Vector2 PreviousMessagesButtonSize = new(560, 100);
     /// <summary>The previous-messages button sits this far below the top of the chat, over its first message.</summary>
     public const float PreviousMessagesButtonDrop = 20;
+    /// <summary>
+    /// The room above the chat's first message while the button shows: the button and a drop above and under it, so
+    /// scrolled to its top the chat shows its first message whole under the button.
+    /// </summary>
+    public static readonly float PreviousMessagesRoom = PreviousMessagesButtonSize.Y + 2 * PreviousMessagesButtonDrop;
 
     // The game-over and end-of-story cards.
     public const float CardWidth = 820;

@@ -25,10 +25,22 @@ public static class ChatWidgetsView
     public const float AnswerGap = 24;
     public const double FlashSeconds = 0.5;
     public const double GuideSeconds = 0.25;
-    private static readonly Vector2 GuideSize = new(280, 340);
-    private static readonly Vector2 BubbleSize = new(640, 330);
-    /// <summary>Horizontal places of the guides and their bubbles, from the screen's middle.</summary>
-    public const float GuideX = 370, BubbleX = 130;
+    /// <summary>The guide's picture, which is cut to the drawing: its rectangle is what the player sees.</summary>
+    private static readonly Vector2 GuideSize = new(214, 322);
+    /// <summary>The bubble as the steps' places are reckoned for; each step fits its height to the step's text.</summary>
+    public static readonly Vector2 BubbleSize = new(560, 330);
+    /// <summary>Room between a bubble's edges and its text, and under the text for the button.</summary>
+    public const float BubbleInsetX = 30, BubbleInsetY = 26, BubbleButtonRoom = 120;
+    /// <summary>
+    /// The left guide's and the bubbles' horizontal places, from the screen's middle: at the top of a phone's screen a
+    /// bubble stands between the left guide and Ruzaro's portrait.
+    /// </summary>
+    public const float GuideX = 355, BubbleX = 40;
+    /// <summary>
+    /// The right guide keeps to the screen's right edge: there it stands beside the chat's bubbles, which end
+    /// <see cref="ChatBubbleLook.FreeSide"/> and more short of that edge on any window.
+    /// </summary>
+    public const float RightGuideMargin = 12;
     public const float PointerSize = 110;
     /// <summary>How far a pointer bobs towards what it shows; the room between a turned pointer and the portrait above it.</summary>
     public const float PointerBob = 18, PointerGap = 24;
@@ -253,7 +265,7 @@ public static class ChatWidgetsView
     {
         var tut = gm.tut;
         var layer = scene.CreateUI("TutorialLayer");
-        layer.AddComponent<Canvas>();
+        tut.tutorialLayer = layer.AddComponent<Canvas>();
         layer.RectTransform.Stretch();
 
         // The darkening only dims, and not what the step's pointer shows: that control stays bright and tappable.
@@ -270,8 +282,8 @@ public static class ChatWidgetsView
         InAndOut(darken);
         tut.tutorialDarkenBg = darken;
 
-        tut.tutorialCharacter = Guide(scene, layer, "TutorialCharacter", -GuideX);
-        tut.tutorialCharacterRight = Guide(scene, layer, "TutorialCharacterRight", GuideX);
+        tut.tutorialCharacter = Guide(scene, layer, "TutorialCharacter", new(0.5f, 0.5f), -GuideX);
+        tut.tutorialCharacterRight = Guide(scene, layer, "TutorialCharacterRight", new(1, 0.5f), -RightGuideMargin);
         (tut.tutorialMessageBubble, tut.textTutorialDescription) = Bubble(scene, layer, "TutorialMessageBubble", BubbleX);
         (tut.tutorialMessageBubbleLeft, tut.textTutorialDescriptionLeft) = Bubble(scene, layer, "TutorialMessageBubbleLeft", -BubbleX);
 
@@ -295,9 +307,9 @@ public static class ChatWidgetsView
         tut.tutorialProfileFinger = Pointers(scene, layer, "TutorialProfileFinger", [gm.fm._feelBG!.RectTransform], new Spot(new(1, 0), underPortrait, Up: true));
     }
 
-    private static GameObject Guide(Scene scene, GameObject layer, string name, float x)
+    private static GameObject Guide(Scene scene, GameObject layer, string name, Vector2 anchor, float x)
     {
-        var guide = ShellLook.Placed(scene, name, layer, new(0.5f, 0.5f), GuideSize, new(x, 0));
+        var guide = ShellLook.Placed(scene, name, layer, anchor, GuideSize, new(x, 0));
         var image = guide.AddComponent<Image>();
         (image.Sprite, image.PreserveAspect, image.RaycastTarget) = (scene.Game.Resources.LoadSprite(GuidePicture), true, false);
         InAndOut(guide);
@@ -309,7 +321,7 @@ public static class ChatWidgetsView
         var bubble = ShellLook.Placed(scene, name, layer, new(0.5f, 0.5f), BubbleSize, new(x, 0));
         ShellLook.Fill(bubble, ChatBubbleLook.PartnerBubble, ChatBubbleLook.CornerRadius);
         var label = ShellLook.Label(scene, "TextTutorialDescription", bubble, "", ShellLook.BodySize, Alignment.TopLeft, ChatBubbleLook.PartnerText);
-        label.RectTransform.Stretch(30, 26, 30, 120);
+        label.RectTransform.Stretch(BubbleInsetX, BubbleInsetY, BubbleInsetX, BubbleButtonRoom);
         label.Wrap = true;
         label.GameObject.AddComponent<UITextTypeWriter>();
         InAndOut(bubble);

@@ -64,7 +64,9 @@ public sealed partial class TutorialManager : Component
     // The first two steps show the chat itself: guide and bubble stand under it, over the empty offer area, clear of the
     // newest messages. The others stand clear of the pointer and the control it shows: at the top of the screen for the
     // offers under the chat, and for Ruzaro's portrait at the top right, the bubble on the left and the guide under the
-    // pointer. The places at the top are those the guides always had on a screen 1920 units high.
+    // pointer. The right guide keeps to the right edge, beside the chat's bubbles, so over the offers it covers none of
+    // the newest messages, and it stands there rather than at the top, where Ruzaro's portrait is. The places at the
+    // top are those the guides always had on a screen 1920 units high.
     private static readonly Height UnderTheChat = new(330, FromBottom: true), BubbleUnderTheChat = new(340, FromBottom: true);
     private static readonly Height GuideAtTop = new(215), GuideUnderTop = new(269), BubbleAtTop = new(185), BubbleUnderTop = new(226);
     private static readonly Height OverTheOffers = new(720, FromBottom: true), UnderThePortrait = new(680);
@@ -79,7 +81,7 @@ public sealed partial class TutorialManager : Component
         ["3"] = new(Guide.Right, OverTheOffers, BubbleAtTop, "Your decisions shape the story... Choose carefully!", t => t.tutorialTwoButtons),
         ["4"] = new(Guide.Left, GuideAtTop, BubbleAtTop, "You can unlock challenges by clicking right!", t => t.tutorialRightButton,
             GuideAtOnce: false, HidesButton: true),
-        ["5"] = new(Guide.Right, GuideAtTop, BubbleAtTop, "If your skill level is high enough, you can unlock challanges instantly by clicking left!", t => t.tutorialLeftButton),
+        ["5"] = new(Guide.Right, OverTheOffers, BubbleAtTop, "If your skill level is high enough, you can unlock challanges instantly by clicking left!", t => t.tutorialLeftButton),
         ["6"] = new(Guide.Left, GuideUnderTop, BubbleUnderTop, "You can also collect items on your journey! They are magical, so they increase your skill levels!",
             t => t.tutorialMiddle, HidesButton: true),
         ["7"] = new(Guide.Right, UnderThePortrait, BubbleAtTop, "Let’s try that new robe on! Click on Ruzaro first!", t => t.tutorialProfileFinger),
@@ -139,6 +141,7 @@ public sealed partial class TutorialManager : Component
             : (tutorialCharacterRight, tutorialMessageBubbleLeft, textTutorialDescriptionLeft);
         PlaceAt(guide, step.GuideY);
         PlaceAt(bubble, step.BubbleY);
+        FitBubble(bubble, label, step.Text, withButton: step.ShowWhenTyped(this) == buttonTutorial, step.BubbleY.FromBottom);
         if (step.Guide == Guide.Left && step.GuideAtOnce) guide?.SetActive(true);
         if (step.Guide == Guide.Right) guide?.SetActive(true);
         if (!step.GuideAtOnce) guide?.SetActive(false);
@@ -160,6 +163,41 @@ public sealed partial class TutorialManager : Component
         if (go?.Transform is not RectTransform rect) return;
         (rect.AnchorMin, rect.AnchorMax) = (new Vector2(rect.AnchorMin.X, y.FromBottom ? 1 : 0), new Vector2(rect.AnchorMax.X, y.FromBottom ? 1 : 0));
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y.FromBottom ? -y.FromEdge : y.FromEdge);
+    }
+
+    /// <summary>
+    /// Fits a bubble to its text, with the room for its button under the text when it shows one, so no empty band stands
+    /// under the hint and no text runs out. It keeps the edge it is placed from (its top, or its bottom) where the full
+    /// bubble's is.
+    /// </summary>
+    private static void FitBubble(GameObject? bubble, Text? label, string text, bool withButton, bool fromBottom)
+    {
+        if (bubble?.Transform is not RectTransform rect || label is null) return;
+        var full = ChatWidgetsView.BubbleSize;
+        var (insetX, insetY) = (ChatWidgetsView.BubbleInsetX, ChatWidgetsView.BubbleInsetY);
+        var under = withButton ? ChatWidgetsView.BubbleButtonRoom : insetY;
+        label.RectTransform.Stretch(insetX, insetY, insetX, under);
+        var typed = label.Value;
+        label.Value = text;
+        var height = insetY + label.PreferredHeightFor(full.X - 2 * insetX) + under;
+        label.Value = typed;
+        rect.SizeDelta = new Vector2(full.X, height);
+        var shift = (full.Y - height) / 2;
+        rect.AnchoredPosition += new Vector2(0, fromBottom ? shift : -shift);
+    }
+
+    /// <summary>The tutorial's own layer: it shows only while the chat is what the player sees.</summary>
+    public Canvas? tutorialLayer;
+
+    /// <summary>
+    /// A step belongs to the chat: over a screen, a mini-game or a reward it would point at what is not there, so the
+    /// layer hides while one is open (a step's delayed start may come due meanwhile) and shows again with the chat.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var gm = GM.gm;
+        var inSight = gm.tm.gameView && !gm.REWARD_OPEN && !gm.mgm.IsPlaying;
+        if (tutorialLayer is { } layer && layer.Enabled != inSight) layer.Enabled = inSight;
     }
 
     public IEnumerator<Wait> DelayedTutorialStart(string text, GameObject? followUp, string caption = "Okay!")

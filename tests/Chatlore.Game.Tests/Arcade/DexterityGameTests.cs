@@ -201,6 +201,10 @@ public sealed class DexterityGameTests
     public void The_practice_arrows_step_the_level_without_storing_it()
     {
         var game = DexterityGame.Practice(7);
+        // The arrow and the instant clear share the bottom row with room between them.
+        var (arrow, instant) = (game.Fixture.Hub.buttonPreviousDexterity!.RectTransform.WorldRect, game.Fixture.Hub.mgm.buttonInstant[3]!.RectTransform.WorldRect);
+        Assert.Equal(arrow.Center.Y, instant.Center.Y);
+        Assert.True(instant.X - arrow.XMax >= 24, $"only {instant.X - arrow.XMax} units between the arrow and the instant clear");
         game.Fixture.Tap("PreviousLevelButton3");
         Assert.Contains("LEVEL\n6/100", game.Fixture.VisibleTexts());
         Assert.Contains("10", game.Fixture.VisibleTexts());

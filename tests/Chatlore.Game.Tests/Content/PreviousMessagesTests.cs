@@ -20,6 +20,13 @@ public sealed class PreviousMessagesTests
         Assert.False(container.ActiveSelf);
         Assert.True(tm.loadPreviousMessagesButton!.ActiveSelf);
 
+        // Scrolled to its top, the chat shows its first message whole under the button.
+        game.Step(15);
+        tm.scrollRect!.VerticalNormalizedPosition = 1;
+        game.Step(0.1);
+        var first = tm.grid!.Transform.Children.First(c => c.GameObject.ActiveSelf).Find("Bubble")!.GameObject.RectTransform.WorldRect;
+        Assert.True(first.Y >= tm.loadPreviousMessagesButton.RectTransform.WorldRect.YMax, "the button covers the first message");
+
         game.Tap("LoadPreviousMessagesButton");
         Assert.True(container.ActiveInHierarchy);
         Assert.Equal(0, container.Transform.GetSiblingIndex());

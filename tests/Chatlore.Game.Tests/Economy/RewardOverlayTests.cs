@@ -91,7 +91,9 @@ public sealed class RewardOverlayTests
         Assert.Equal(1, game.Store.GetInt("ITEM_B_203", 0));
         Assert.Equal(1, game.Store.GetInt("COLLECTED_RARE_ITEMS", 0));
         Assert.Equal(1, game.Hub.colledtedRareItems);
-        Assert.Equal("", game.Label);
+        // The picture never stands there without a word: the name shows from the start.
+        Assert.Equal("Cloak of Caution", game.Label);
+        Assert.True(game.Cm._rewardTextValue!.IsActiveAndEnabled);
 
         game.TapOverlay();
         Assert.Equal("Cloak of Caution", game.Label);
@@ -221,15 +223,19 @@ public sealed class RewardOverlayTests
         hub.dailyReward = true;
         (cm.showRewardGem, cm._addGems) = (true, 10);
         cm.AddStaticRewards();
+        var hint = game.Fixture.Host.Find("RewardHint");
         cm.OnRewardLayerClick();
         game.Step(0.3);
         Assert.True(cm.doubleRewardSection!.ActiveSelf);
+        // The overlay waits for the offer's answer: it no longer says a tap collects, and the offer covers no hint.
+        Assert.False(hint.ActiveInHierarchy);
         cm.OnRewardLayerClick();
         Assert.True(game.OverlayShown);
 
         game.Fixture.Tap("DoubleRewardNoButton");
         Assert.False(game.OverlayShown);
         Assert.False(cm.doubleRewardSection.ActiveSelf);
+        Assert.True(hint.ActiveSelf, "the next reward says again that a tap collects it");
         game.Step(2.5);
         Assert.Empty(game.Texts);
         Assert.Equal(ChatState.RewardOffer, hub.tm.chatState);

@@ -158,6 +158,18 @@ public sealed class PuzzleTests
         Assert.True(puzzle.Mgm.FAILED_OPEN);
         Assert.Contains("Time is up!", puzzle.Fixture.VisibleTexts());
         Assert.Contains("You ran out of time.\nTry again?", puzzle.Fixture.VisibleTexts());
+        // Title, subtitle and the two buttons stand apart, top to bottom, inside the card.
+        var card = hub.sm.panelFailedToComplete!.Transform.Find("Card")!;
+        var parts = new[] { "TitleStrip/Title", "SubTitleStrip/SubTitle", "FailedRestartButton", "FailedCloseButton" }
+            .Select(path => card.Find(path)!.GameObject.RectTransform.WorldRect).ToList();
+        // The texts by their lines, centred on their strips.
+        foreach (var (i, path) in (ReadOnlySpan<(int, string)>)[(0, "TitleStrip/Title"), (1, "SubTitleStrip/SubTitle")])
+        {
+            var lines = card.Find(path)!.GameObject.GetComponent<Chatlore.Engine.Text>()!.PreferredHeight;
+            parts[i] = parts[i] with { Y = parts[i].Center.Y - lines / 2, Height = lines };
+        }
+        for (var i = 1; i < parts.Count; i++) Assert.True(parts[i].Y - parts[i - 1].YMax >= 12, $"part {i} of the failure card touches the one above it");
+        Assert.True(card.GameObject.RectTransform.WorldRect.YMax - parts[^1].YMax >= 12, "the close button touches the card's edge");
         Assert.Equal(1, puzzle.Game.Potions()); // level 86 is above 5
         puzzle.Game.Step(2);
         Assert.True(puzzle.Solved);

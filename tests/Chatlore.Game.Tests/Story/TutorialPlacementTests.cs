@@ -4,8 +4,9 @@ namespace Chatlore.Game.Tests.Story;
 
 /// <summary>
 /// Where each tutorial step stands, on phone-shaped, tablet-shaped and tall windows: its guide and bubble never cover what
-/// it shows — the chat for the first two steps, else the step's pointer and the controls it points at — and its
-/// darkening leaves those controls undimmed.
+/// it shows — the chat for the first two steps, else the step's pointer and the controls it points at — nor Ruzaro's
+/// portrait, its guide leaves the newest messages in sight, its bubble holds its text without an empty band, and its
+/// darkening leaves the controls it shows undimmed.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class TutorialPlacementTests
@@ -21,6 +22,12 @@ public sealed class TutorialPlacementTests
         game.Step(0.1);
         game.Hub.tm.StopChatSequences();
         var chat = game.Host.Find("ChatScroll").RectTransform.WorldRect;
+        // A chat full of the widest partner bubbles, as the steps find it.
+        var tm = game.Hub.tm;
+        for (var i = 0; i < 6; i++) screen.ShowText(screen.Spawn(tm.templateTextSpeechWithAvatar), string.Concat(Enumerable.Repeat("Up on deck, quick! ", 6)));
+        game.Step(0.5);
+        var newest = screen.grid!.Transform.Children.TakeLast(2).Select(row => ("a newest message", row.Find("Bubble")!.GameObject.RectTransform.WorldRect)).ToList();
+        (string Name, Rect Rect) portrait = ("Ruzaro's portrait", game.Hub.fm._feelBG!.RectTransform.WorldRect);
         var pointers = new Dictionary<string, GameObject?>
         {
             ["3"] = tut.tutorialTwoButtons, ["4"] = tut.tutorialRightButton, ["5"] = tut.tutorialLeftButton,
@@ -68,8 +75,20 @@ public sealed class TutorialPlacementTests
                 kept.Add(("the chat", chat));
             }
             foreach (var (name, rect) in standing)
-                foreach (var (what, keptRect) in kept)
+                foreach (var (what, keptRect) in kept.Append(portrait))
                     Assert.False(rect.Overlaps(keptRect), $"step {id} at {width}x{height}: {name} covers {what}");
+            foreach (var (name, rect) in standing.Where(s => s.Name.StartsWith("TutorialCharacter", StringComparison.Ordinal)))
+                foreach (var (what, keptRect) in newest)
+                    Assert.False(rect.Overlaps(keptRect), $"step {id} at {width}x{height}: {name} covers {what}");
+
+            // The bubble holds its whole text and ends one inset under it, or the button's room with its button.
+            var (bubble, label) = standing.Any(s => s.Name == "TutorialMessageBubble")
+                ? (tut.tutorialMessageBubble!, tut.textTutorialDescription!) : (tut.tutorialMessageBubbleLeft!, tut.textTutorialDescriptionLeft!);
+            Assert.Equal(TutorialManager.StepText(id), label.Value);
+            var textBottom = label.RectTransform.WorldRect.Y + label.PreferredHeight;
+            Assert.True(textBottom <= label.RectTransform.WorldRect.YMax + 0.5f, $"step {id}: the text runs out of its bubble");
+            var under = tut.buttonTutorial is { ActiveInHierarchy: true } ? ChatWidgetsView.BubbleButtonRoom : ChatWidgetsView.BubbleInsetY;
+            Assert.InRange(bubble.RectTransform.WorldRect.YMax - textBottom, 0, under + 0.5f);
 
             tut.HideTutorialFingers();
             game.Step(0.5);

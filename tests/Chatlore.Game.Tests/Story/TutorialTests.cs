@@ -116,6 +116,37 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_step_is_seen_over_the_chat_only_never_over_a_mini_game_or_a_reward()
+    {
+        using var game = new GameFixture(contentRoot: Content.ShippedContent.Folder);
+        var (hub, tut) = (game.Hub, game.Hub.tut);
+        game.Step(0.1);
+        hub.tm.StopChatSequences();
+        var welcome = TutorialManager.StepText("1")!;
+        bool Seen() => game.VisibleTexts().Contains(welcome);
+
+        // Step "1" begins, and a game opens before its guide and bubble have come on: they come on under the game, unseen.
+        (hub.tm.currentLine, hub.tm.typeOfLine) = (7, Chatlore.Game.Story.Script.LineTypes.Tutorial);
+        tut.CheckTutorialLine();
+        hub.mgm.OnDexterityGameOpenClick();
+        game.Step(3);
+        Assert.True(tut.tutorialMessageBubble!.ActiveSelf);
+        Assert.False(Seen());
+        hub.mgm.OnDexterityGameCloseClick();
+        game.Step(2);
+        Assert.True(Seen());
+
+        // A reward over the chat hides the step until it is collected.
+        hub.wc.dailyGiftReward = true;
+        (hub.cm.showRewardGem, hub.cm._addGems) = (true, 5);
+        hub.cm.AddStaticRewards();
+        game.Step(0.1);
+        Assert.False(Seen());
+        game.CollectReward();
+        Assert.True(Seen());
+    }
+
+    [Fact]
     public void The_typewriter_types_two_characters_between_pauses_and_shows_the_follow_up_when_done()
     {
         using var game = new GameFixture(contentRoot: Content.ShippedContent.Folder);

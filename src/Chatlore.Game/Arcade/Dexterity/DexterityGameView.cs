@@ -26,6 +26,8 @@ public static class DexterityGameView
     public const string PointCloneTemplate = "DexterityGemHit";
     public const float ScoreSize = 120;
     private static readonly Vector2 ArrowButton = new(260, ShellLook.ButtonHeight), WideButton = new(420, ShellLook.ButtonHeight);
+    /// <summary>The instant clear between the level arrows, narrow enough to leave room on both sides of it.</summary>
+    private static readonly Vector2 InstantButton = new(340, ShellLook.ButtonHeight);
 
     public static (Text Gems, Text Potions) Build(Scene scene, GameObject layer, GM gm)
     {
@@ -79,7 +81,7 @@ public static class DexterityGameView
 
         gm.buttonPreviousDexterity = MiniGameView.Button(scene, root, "PreviousLevelButton" + MiniGameInfo.Dexterity, "PREVIOUS", manager.PreviousLevelClick, new(-330, 1560), ArrowButton, ShellLook.QuietButtonColor);
         gm.buttonNextDexterity = MiniGameView.Button(scene, root, "NextLevelButton" + MiniGameInfo.Dexterity, "NEXT", manager.NextLevelClick, new(330, 1560), ArrowButton, ShellLook.QuietButtonColor);
-        var instant = MiniGameView.Button(scene, root, "InstantButton" + MiniGameInfo.Dexterity, "CLEAR NOW", () => { }, new(0, 1560), new(380, ShellLook.ButtonHeight), ShellLook.GemColor);
+        var instant = MiniGameView.Button(scene, root, "InstantButton" + MiniGameInfo.Dexterity, "CLEAR NOW", () => { }, new(0, 1560), InstantButton, ShellLook.GemColor);
         MiniGameView.MakeInstantClear(mgm, MiniGameInfo.Dexterity, instant);
         mgm.buttonGiveUp[MiniGameInfo.Dexterity] = MiniGameView.Button(scene, root, "GiveUpButton" + MiniGameInfo.Dexterity, "GIVE UP", mgm.OnGiveUpButtonClick, new(0, 1700), WideButton, ShellLook.DangerColor);
 

@@ -68,6 +68,8 @@ public sealed partial class ManaFocusGameManager
 
     /// <summary>The least share of the view the board keeps on a window too short for the panel's header and footer.</summary>
     public const float LeastRoom = 0.4f;
+    /// <summary>World units the lit background reaches beyond the rows' walls, above and below.</summary>
+    private const float BackgroundRim = 0.3f;
 
     /// <summary>World units per canvas unit: the canvas's scale in pixels over the camera's pixels per unit.</summary>
     private float WorldPerCanvas(Camera camera) => (GameObject.GetComponentInParent<Canvas>()?.Scale ?? 1) / camera.PixelsPerUnit;
@@ -88,7 +90,8 @@ public sealed partial class ManaFocusGameManager
     {
         var k = WorldPerCanvas(camera);
         var w = screenRect;
-        var top = panelTop * k;
+        // The background's rim above the top wall stays under the header too.
+        var top = panelTop * k + BackgroundRim;
         var bottom = panelBottom * k + MathF.Max(0, LauncherHome.Y - CountBottom(cellSize));
         var height = MathF.Max(w.Height - top - bottom, w.Height * LeastRoom);
         var below = top + bottom > 0 ? bottom * (w.Height - height) / (top + bottom) : 0;
@@ -127,7 +130,7 @@ public sealed partial class ManaFocusGameManager
         var b = MathF.Min(w.Width, w.Height) + 0.6f;
         if (background is not null)
         {
-            background.Transform.LocalScale = new(b, cellSize * (numberOfRow + 1) + 0.6f);
+            background.Transform.LocalScale = new(b, cellSize * (numberOfRow + 1) + 2 * BackgroundRim);
             var top = topWall?.Transform.Position ?? Vector2.Zero;
             var bottom = bottomWall?.Transform.Position ?? Vector2.Zero;
             background.Transform.Position = (top + bottom) / 2;

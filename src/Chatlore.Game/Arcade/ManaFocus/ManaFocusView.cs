@@ -40,7 +40,9 @@ public static class ManaFocusView
     /// <summary>Canvas units from the bottom edge to the level row's and the give-up button's lower edges.</summary>
     private const float BottomRow = 150, GiveUpRow = 30;
     /// <summary>Canvas units from the top edge to the HUD strip and its height.</summary>
-    private const float HudRow = 295, HudHeight = 100;
+    private const float HudRow = 285, HudHeight = 100;
+    /// <summary>Canvas units from the top edge to the counters' and the level row's upper edges, and the level row's height.</summary>
+    private const float CountersRow = 160, LevelRow = 236, LevelHeight = 50;
     /// <summary>Keeps the board a little away from the header, and the ball count from the level row.</summary>
     private const float HeaderGap = 10, FooterGap = 16;
     private static readonly Vector2 WideButton = new(420, ShellLook.ButtonHeight);
@@ -248,8 +250,8 @@ public static class ManaFocusView
         manager.uiManager = ui;
         manager.player.uiManager = ui;
         ShellLook.Label(scene, "Title", ShellLook.Strip(scene, "TitleStrip", root, 80, 40), "<b>Mana focus</b>", ShellLook.TitleSize, Alignment.MiddleCenter);
-        var counters = ShellLook.Counters(scene, root, new(0.5f, 0), new(0, 170));
-        manager.textDodgeLevel = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", root, 60, 230), "", ShellLook.SmallSize,
+        var counters = ShellLook.Counters(scene, root, new(0.5f, 0), new(0, CountersRow));
+        manager.textDodgeLevel = ShellLook.Label(scene, "Level", ShellLook.Strip(scene, "LevelStrip", root, LevelHeight, LevelRow), "", ShellLook.SmallSize,
             Alignment.MiddleCenter, ShellLook.DimTextColor);
 
         ui.hud = ShellLook.Strip(scene, "Hud", root, HudHeight, HudRow);

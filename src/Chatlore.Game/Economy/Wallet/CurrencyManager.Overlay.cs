@@ -173,9 +173,9 @@ public sealed partial class CurrencyManager
     {
         shownReward = shown;
         _rewardLayer?.SetActive(true);
-        // The reward is already credited: the label reads what was paid from the start (an item shows its name on the
-        // first tap), so the player never sees a zero before the count-up.
-        if (_rewardTextValue is not null) _rewardTextValue.Value = shown.Kind == RewardKind.Item ? "" : AmountText(shown.Amount);
+        // The reward is already credited: the label reads what was paid from the start, an item its name, so the
+        // player never sees a zero, or a picture without a word, before the first tap.
+        if (_rewardTextValue is not null) _rewardTextValue.Value = shown.Kind == RewardKind.Item ? shown.ItemName : AmountText(shown.Amount);
         _rewardColledted = false;
         overlayState = RewardOverlayState.Shown;
         ShowSkillUpgrade();

@@ -101,7 +101,10 @@ public static class RewardOverlayView
         hint.RectTransform.Place(new(0.5f, 1), new(1000, 80), new(0, -ShellView.NavigationHeight - 40));
 
         cm._rewardAnimator = Pop(centre);
-        BuildDoubleReward(scene, gm, layer);
+        var offer = BuildDoubleReward(scene, gm, layer);
+        // While the offer shows, the overlay waits for its answer and a tap on it does nothing: the hint, which the
+        // offer would cover anyway, goes while the offer stands.
+        offer.AddComponent<HidesWhileShown>().hidden = hint.GameObject;
         BuildSkillUpgrade(scene, cm, layer);
 
         layer.SetActive(false);
@@ -156,7 +159,7 @@ public static class RewardOverlayView
     }
 
     /// <summary>The double-reward offer at the foot of the overlay; its yes plays the video through the rewarded videos.</summary>
-    private static void BuildDoubleReward(Scene scene, GM gm, GameObject layer)
+    private static GameObject BuildDoubleReward(Scene scene, GM gm, GameObject layer)
     {
         var section = ShellLook.Placed(scene, "DoubleRewardSection", layer, new(0.5f, 1), SectionSize, new(0, -ShellView.NavigationHeight - 20));
         section.RectTransform.Pivot = new(0.5f, 1);
@@ -172,6 +175,7 @@ public static class RewardOverlayView
         yes.RectTransform.Place(new(1, 1), new(380, ShellLook.ButtonHeight), new(-ShellLook.Margin, -ShellLook.Margin));
         section.SetActive(false);
         gm.cm.doubleRewardSection = section;
+        return section;
     }
 
     /// <summary>The "UPGRADED TO" section over the reward, with one picture per mini-game.</summary>

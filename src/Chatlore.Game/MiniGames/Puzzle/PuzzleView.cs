@@ -81,7 +81,7 @@ public static class PuzzleView
         // The title moves up a little to make room for the two lines of the subtitle above the buttons.
         if (card.Transform.Find("TitleStrip") is RectTransform title) title.AnchoredPosition = new(0, 30);
         board.textOverlayTitle = card.Transform.Find("TitleStrip/Title")?.GameObject.GetComponent<Text>();
-        board.textOverlaySubTitle = ShellLook.Label(card.Scene, "SubTitle", ShellLook.Strip(card.Scene, "SubTitleStrip", card, 76, 120), "",
+        board.textOverlaySubTitle = ShellLook.Label(card.Scene, "SubTitle", ShellLook.Strip(card.Scene, "SubTitleStrip", card, 76, 130), "",
             ShellLook.CaptionSize + 3, Alignment.MiddleCenter, ShellLook.DimTextColor);
     }
 }

@@ -113,6 +113,13 @@ public sealed class AttemptTests
         var launcherArea = Rect.FromMinMax(top, new(game.Pixel(launcher.Transform.Position + new Vector2(half * 2, 0)).X, countBottom));
         foreach (var button in new[] { game.Fixture.Hub.mgm.buttonInstant[6]!, game.Fixture.Hub.buttonPreviousDodge!, game.Fixture.Hub.buttonNextDodge! })
             Assert.False(game.PixelRect(button).Overlaps(launcherArea), $"{button.Name} lies over the launcher");
+
+        // The bricks-to-break count stands on the header, above the board's lit background.
+        var background = board.background!.Transform;
+        var boardTop = game.Pixel(background.Position + new Vector2(0, background.LocalScale.Y / 2)).Y;
+        var score = board.uiManager.hudCurrentScore!;
+        var scoreBottom = game.PixelRect(score.GameObject).Y + game.PixelRect(score.GameObject).Height;
+        Assert.True(scoreBottom <= boardTop, $"the count reaches {scoreBottom - boardTop:0} px into the board");
         Assert.True(game.Fixture.Hub.mgm.buttonInstant[6]!.ActiveSelf);
         Assert.True(game.Fixture.Hub.buttonPreviousDodge!.ActiveSelf);
     }
