@@ -91,7 +91,7 @@ public static class DesktopGame
 
                 // The host closes the game as it ends: the pause notification, then a save.
                 var screenshotSaved = host.Run(game);
-                log.Info($"Chatlore closed after {host.FramesDrawn} frames.");
+                log.Info($"Chatlore closed after {host.FramesRun} frames, {host.FramesPresented} of them drawn (the others showed nothing new).");
                 return screenshotSaved ? 0 : 1;
             }
         }
