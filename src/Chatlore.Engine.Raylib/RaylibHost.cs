@@ -60,6 +60,8 @@ public sealed class RaylibHost : IDisposable
         // Opened first and held: an X server that resets when its last client leaves (Xvfb does) would otherwise
         // reset between the display check's connection and the window's, and refuse the window.
         _buttons = X11ButtonEvents.Open(out var whyNot);
+        // The font files are found and read while the window opens: that needs no window, only the first glyph does.
+        var fonts = Task.Run(() => RaylibFonts.Load(log));
         try
         {
             if (X11DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
@@ -78,7 +80,7 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
 
-        _fonts = RaylibFonts.Load(log);
+        _fonts = fonts.GetAwaiter().GetResult();
         TextMeasurer = new RaylibTextMeasurer(_fonts);
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
