@@ -71,7 +71,10 @@ public sealed class Game
     /// <summary>Window size in pixels, set by the host.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
-    /// <summary>Draws each frame; the headless host keeps the null renderer or a recording one.</summary>
+    /// <summary>
+    /// Draws the frames that show something new (see <see cref="FrameDrawn"/>); the headless host keeps the null renderer
+    /// or a recording one.
+    /// </summary>
     public IRenderer Renderer
     {
         get => Recorder.Target;
