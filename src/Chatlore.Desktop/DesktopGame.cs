@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Chatlore.Engine;
 using Chatlore.Engine.Raylib;
@@ -75,6 +76,20 @@ public static class DesktopGame
 
     private static int Play(DesktopOptions options, SqliteKeyValueStore store, Log log, string dataDir, WindowDisplay display)
     {
+        using var analytics = new JsonLinesAnalytics(dataDir, log);
+        // The scene is built on a worker while the window opens, which takes the main thread a good part of the
+        // start (the X server, the OpenGL driver): the build needs neither the window nor its thread. Pictures
+        // are decoded on the main thread as they are first drawn.
+        var opening = new OpeningWindow();
+        var window = new WindowServices(opening.Audio, opening.TextMeasurer, new RaylibTextureFactory(), new RaylibClipboard());
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        // The screen's shape is read when the scene is built: the window opens at the size asked for.
+        var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics))
+        {
+            ScreenSize = new Vector2(options.Window.Width, options.Window.Height),
+        };
+        var build = SceneBuild.Start(game, LoadScene);
+
         RaylibHost host;
         try
         {
@@ -88,6 +103,8 @@ public static class DesktopGame
         }
         catch (InvalidOperationException e)
         {
+            opening.Failed();
+            build.Abandon();
             log.Error(e.Message);
             return 1;
         }
@@ -101,17 +118,13 @@ public static class DesktopGame
         using (host)
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Close))
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close))
-        using (var analytics = new JsonLinesAnalytics(dataDir, log))
         {
-            var window = new WindowServices(host.Audio, host.TextMeasurer, host.Textures, new RaylibClipboard());
-            var content = Path.Combine(AppContext.BaseDirectory, "content");
-            // The screen's shape is read when the scene is built.
-            var game = new Engine.Game(CreateServices(store, log, dataDir, content, window, analytics)) { ScreenSize = host.ScreenSize };
-            LoadScene(game);
+            opening.Opened(host.Audio, host.TextMeasurer);
+            build.Wait();
 
             // The host closes the game as it ends: the pause notification, then a save.
             var screenshotSaved = host.Run(game);
-            log.Info($"Chatlore closed after {host.FramesDrawn} frames.");
+            log.Info($"Chatlore closed after {host.FramesRun} frames, {host.FramesPresented} of them drawn (the others showed nothing new).");
             return screenshotSaved ? 0 : 1;
         }
     }

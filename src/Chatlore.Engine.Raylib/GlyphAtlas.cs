@@ -13,6 +13,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Clear pixels around each glyph, drawn with it so its edges fade out as the filter expects.</summary>
     public const int Padding = 4;
 
+    private const int ClearBandRows = 32;
+
     private readonly List<Texture2D> _pages = new();
     private int _x, _y, _rowHeight;
 
@@ -55,13 +57,14 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     private void OpenPage()
     {
-        // A clear page (white, no alpha), two bytes a pixel as the glyphs are.
-        var clear = new byte[PageSize * PageSize * 2];
-        for (var i = 0; i < clear.Length; i += 2) clear[i] = 255;
-        uint id;
-        fixed (byte* p = clear) id = Rlgl.LoadTexture(p, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, 1);
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, 1);
         if (id == 0) throw new InvalidOperationException("A glyph atlas page could not be made on the GPU.");
         var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        // A clear page (white, no alpha), two bytes a pixel as the glyphs are, uploaded a band at a time: a whole
+        // page's pixels at once would be 2 MB held for nothing.
+        var band = new byte[PageSize * ClearBandRows * 2];
+        for (var i = 0; i < band.Length; i += 2) band[i] = 255;
+        for (var y = 0; y < PageSize; y += ClearBandRows) UpdateTextureRec(page, new Rectangle(0, y, PageSize, ClearBandRows), band);
         SetTextureFilter(page, TextureFilter.Bilinear);
         _pages.Add(page);
         (_x, _y, _rowHeight) = (0, 0, 0);

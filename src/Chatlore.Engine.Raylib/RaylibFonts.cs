@@ -28,10 +28,13 @@ public sealed class RaylibFonts : IDisposable
     private int _fallbacksOpened;
     private readonly Dictionary<int, (FontFace Face, Glyph Glyph)>[] _glyphs = [new(), new(), new()];
 
-    private RaylibFonts(Log log, FontFace? regular, FontFace? bold, FontFace? italic, IReadOnlyList<string> fallbackFiles)
+    private string? _italicFile;
+
+    private RaylibFonts(Log log, FontFace? regular, FontFace? bold, string? italicFile, IReadOnlyList<string> fallbackFiles)
     {
         _log = log;
-        _styles = [regular, bold, italic];
+        _styles = [regular, bold, null];
+        _italicFile = italicFile;
         _fallbackFiles = fallbackFiles;
     }
 
@@ -60,10 +63,10 @@ public sealed class RaylibFonts : IDisposable
             return new RaylibFonts(log, null, null, null, []);
         }
         var bold = faces.Bold is null ? null : FontFace.Open(faces.Bold, log);
-        var italic = faces.Italic is null ? null : FontFace.Open(faces.Italic, log);
         log.Info($"Text font: {faces.Family} ({faces.Regular}){(bold is null ? ", bold faked" : "")}; "
                  + (faces.Fallbacks.Count == 0 ? "no other font for characters it lacks." : $"characters it lacks from {string.Join(", ", faces.Fallbacks)}."));
-        return new RaylibFonts(log, regular, bold, italic, faces.Fallbacks);
+        // The italic face is read when italic text first needs it: most screens never show any.
+        return new RaylibFonts(log, regular, bold, faces.Italic, faces.Fallbacks);
     }
 
     /// <summary>
@@ -73,7 +76,7 @@ public sealed class RaylibFonts : IDisposable
     public (FontFace Face, int Codepoint) FaceFor(int codepoint, bool bold, bool italic)
     {
         var regular = _styles[Regular] ?? throw new InvalidOperationException("The built-in font has no faces.");
-        var style = _styles[StyleOf(bold, italic)];
+        var style = Style(StyleOf(bold, italic));
         if (style is not null && style.Has(codepoint)) return (style, codepoint);
         if (regular.Has(codepoint)) return (regular, codepoint);
         for (var i = 0; OpenFallback(i) is { } fallback; i++)
@@ -138,6 +141,17 @@ public sealed class RaylibFonts : IDisposable
     }
 
     private static int StyleOf(bool bold, bool italic) => bold ? Bold : italic ? Italic : Regular;
+
+    /// <summary>The face of a style; the italic one is opened the first time it is asked for.</summary>
+    private FontFace? Style(int style)
+    {
+        if (style == Italic && _italicFile is { } file)
+        {
+            _italicFile = null;
+            _styles[Italic] = FontFace.Open(file, _log);
+        }
+        return _styles[style];
+    }
 
     /// <summary>The <paramref name="index"/>th fallback font that could be read, opening the next files as needed; null past the last.</summary>
     private FontFace? OpenFallback(int index)

@@ -65,6 +65,8 @@ public sealed class RaylibHost : IDisposable
         _options = options;
         _log = log;
         _buttons = X11ButtonEvents.Open(out var whyNot);
+        // The font files are found and read while the window opens: that needs no window, only the first glyph does.
+        var fonts = Task.Run(() => RaylibFonts.Load(log));
         try
         {
             // The display stays held until the window has its own connection: an X server that resets when its
@@ -87,7 +89,7 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
 
-        _fonts = RaylibFonts.Load(log);
+        _fonts = fonts.GetAwaiter().GetResult();
         TextMeasurer = new RaylibTextMeasurer(_fonts);
         Renderer = new RaylibRenderer(_fonts);
         Textures = new RaylibTextureFactory();
@@ -110,13 +112,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The window's size in pixels now.</summary>
     public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
-    public long FramesDrawn { get; private set; }
+    /// <summary>Frames run by <see cref="Run"/> so far.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>Frames <see cref="Run"/> drew and presented so far: a frame that shows nothing new is run but not drawn.</summary>
+    public long FramesPresented { get; private set; }
 
     /// <summary>
     /// Runs frames until the window is closed, the game quits or the frame limit is reached; then closes the game
     /// (<see cref="Game.Close"/>: pause notification, then a save) while the window still exists. Returns false when a
     /// screenshot was asked for and not written (it could not be, or the window closed before the last frame).
+    /// Every frame reads input and runs the game at the frame rate; only a frame the game drew (<see cref="Game.FrameDrawn"/>)
+    /// is presented, so a still screen costs the CPU next to nothing. The wait for the next frame sleeps: it never spins.
     /// </summary>
     public bool Run(Game game)
     {
@@ -124,29 +131,69 @@ public sealed class RaylibHost : IDisposable
         bool focused = IsWindowFocused();
         bool minimised = IsWindowMinimized();
         var screenshotSaved = _options.ScreenshotPath is null;
+        var frameTime = 1.0 / _options.TargetFps;
+        var frameStart = GetTime();
+        var due = frameStart;
 
         while (!_closeRequested && !WindowShouldClose() && !game.QuitRequested)
         {
+            var now = GetTime();
+            var delta = FramesRun == 0 ? 0 : now - frameStart;
+            frameStart = now;
+
+            // What the window shows may be gone after these (a restored or resized window, a focus change the desktop repaints).
             bool nowFocused = IsWindowFocused();
-            if (nowFocused != focused) game.SendApplicationFocus(focused = nowFocused);
+            if (nowFocused != focused)
+            {
+                game.SendApplicationFocus(focused = nowFocused);
+                game.RedrawNextFrame();
+            }
             bool nowMinimised = IsWindowMinimized();
-            if (nowMinimised != minimised) game.SendApplicationPause(minimised = nowMinimised);
+            if (nowMinimised != minimised)
+            {
+                game.SendApplicationPause(minimised = nowMinimised);
+                game.RedrawNextFrame();
+            }
+            if (IsWindowResized()) game.RedrawNextFrame();
 
             FeedInput(game.Input);
             game.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
 
+            var last = _options.Frames is { } limit && FramesRun + 1 >= limit;
+            if (last && _options.ScreenshotPath is not null) game.RedrawNextFrame();
             BeginDrawing();
-            game.Frame(GetFrameTime());
-            FramesDrawn++;
-            var last = _options.Frames is { } limit && FramesDrawn >= limit;
-            if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
-            EndDrawing();
+            game.Frame(delta);
+            FramesRun++;
+            if (game.FrameDrawn)
+            {
+                if (last && _options.ScreenshotPath is { } path) screenshotSaved = SaveScreenshot(path);
+                Rlgl.DrawRenderBatchActive();
+                SwapScreenBuffer();
+                if (FramesPresented++ == 0) LogFirstFrame();
+            }
             _garbage.Step();
             if (last) break;
+            due = WaitForFrame(due + frameTime, frameTime);
+            PollInputEvents();
         }
 
         game.Close();
         return screenshotSaved;
+    }
+
+    /// <summary>Sleeps until <paramref name="due"/>, the start of the next frame; returns it, or now when the frames fell more than one behind.</summary>
+    private static double WaitForFrame(double due, double frameTime)
+    {
+        var now = GetTime();
+        if (due < now - frameTime) return now;
+        if (due > now) Thread.Sleep(TimeSpan.FromSeconds(due - now));
+        return due;
+    }
+
+    private void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        _log.Info($"First frame after {sinceStart.TotalMilliseconds:F0} ms.");
     }
 
     private void FeedInput(Input input)

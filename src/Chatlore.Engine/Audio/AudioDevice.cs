@@ -1,12 +1,32 @@
 namespace Chatlore.Engine;
 
-/// <summary>A sound that can be played; <see cref="Handle"/> is the audio device's own object (null when silent).</summary>
+/// <summary>
+/// A sound that can be played; <see cref="Handle"/> is the audio device's own object (null when silent). A WAV clip
+/// loaded from a file is deferred: its length comes from the file's header at once, its samples are decoded the first
+/// time it plays (<see cref="EnsureDecoded"/>), so a sound never played costs only its header.
+/// </summary>
 public sealed class AudioClip(string name, double length, object? handle = null)
 {
+    private Func<object?>? _decode;
+
+    /// <summary>A clip of a known length whose samples <paramref name="decode"/> makes on first play (null when it cannot).</summary>
+    public static AudioClip Deferred(string name, double length, Func<object?> decode) => new(name, length) { _decode = decode };
+
     public string Name { get; } = name;
     /// <summary>Length in seconds.</summary>
     public double Length { get; } = length;
-    public object? Handle { get; } = handle;
+    public object? Handle { get; private set; } = handle;
+
+    /// <summary>False for a deferred clip not played yet.</summary>
+    public bool Decoded => _decode is null;
+
+    /// <summary>Decodes a deferred clip (once; a failure is not retried). Starting a sound calls it.</summary>
+    public void EnsureDecoded()
+    {
+        if (_decode is not { } decode) return;
+        _decode = null;
+        Handle = decode();
+    }
 }
 
 /// <summary>

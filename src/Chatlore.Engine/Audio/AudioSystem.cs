@@ -56,6 +56,7 @@ public sealed class AudioSystem
         var device = Device;
         try
         {
+            clip.EnsureDecoded();
             sound.Voice = device.Play(clip, VolumeOf(sound), loop);
             if (sound.Voice is null && !device.IsSilent) PlayFailed($"The audio device could not play '{clip.Name}'");
         }

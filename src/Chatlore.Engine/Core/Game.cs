@@ -71,8 +71,27 @@ public sealed class Game
     /// <summary>Window size in pixels, set by the host.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
-    /// <summary>Draws each frame; the headless host keeps the null renderer or a recording one.</summary>
-    public IRenderer Renderer { get; set; } = new NullRenderer();
+    /// <summary>
+    /// Draws the frames that show something new (see <see cref="FrameDrawn"/>); the headless host keeps the null renderer
+    /// or a recording one.
+    /// </summary>
+    public IRenderer Renderer
+    {
+        get => Recorder.Target;
+        set => Recorder.Target = value;
+    }
+
+    /// <summary>
+    /// Whether the last frame was drawn to the <see cref="Renderer"/>. A frame whose draw calls are those of the frame
+    /// drawn before it shows nothing new and is not: the host then presents nothing and only waits for the next.
+    /// </summary>
+    public bool FrameDrawn => Recorder.Drawn;
+
+    /// <summary>Host: draw the next frame even if it shows nothing new (the window gained focus or came back, a screenshot is due).</summary>
+    public void RedrawNextFrame() => Recorder.Redraw();
+
+    /// <summary>Where the frame's drawing goes first; it draws to <see cref="Renderer"/> only what changed.</summary>
+    internal FrameRecorder Recorder { get; } = new();
 
     /// <summary>Tests set this so a failing lifecycle step fails the test instead of only being logged.</summary>
     public bool RethrowExceptions { get; set; }
@@ -172,7 +191,9 @@ public sealed class Game
     /// 3. start steps of components enabled since the last frame;
     /// 4. fixed steps while the accumulator holds one: physics systems (the 2D physics first), physics steps of components, then the contacts that began;
     /// 5. frame steps; 6. timed sequences and repeating calls, then rewarded videos' results; 7. tweens, animators and audio;
-    /// 8. late steps; 9. UI layout of what changed since the last one; 10. draw: every camera by depth, then the canvases over them; 11. end-of-frame waits, then pending destroys and scene loads.
+    /// 8. late steps; 9. UI layout of what changed since the last one; 10. draw: every camera by depth, then the canvases over them,
+    /// recorded and handed to the renderer only when they differ from the frame drawn last (<see cref="FrameDrawn"/>; pictures are decoded as they are first drawn);
+    /// 11. end-of-frame waits (a capture of a frame not drawn draws it first), then pending destroys and scene loads.
     /// </summary>
     public void Frame(double realDelta)
     {
@@ -233,10 +254,10 @@ public sealed class Game
         Lifecycle.RunLateUpdate();
         Ui.Layout();
 
-        Renderer.BeginFrame(ScreenSize);
-        World.Draw(this, Renderer);
-        Ui.Draw(Renderer);
-        Renderer.EndFrame();
+        Recorder.BeginFrame(ScreenSize);
+        World.Draw(this, Recorder);
+        Ui.Draw(Recorder);
+        Recorder.EndFrame();
 
         Coroutines.StepEndOfFrame();
         Lifecycle.FlushDestroys();

@@ -19,7 +19,7 @@ public sealed class FrameCapture
     /// </summary>
     public Sprite? Capture(string name = "Screenshot")
     {
-        var texture = _game.Renderer.CaptureFrame(name);
+        var texture = _game.Recorder.CaptureFrame(name);
         if (texture is null)
         {
             _game.Log.Warning($"The drawn frame could not be read for '{name}'; no picture was taken.");

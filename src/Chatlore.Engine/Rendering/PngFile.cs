@@ -3,10 +3,27 @@ using System.IO.Compression;
 
 namespace Chatlore.Engine;
 
-/// <summary>Writes 8-bit RGBA pictures as PNG files (each row filtered against the one above, fast compression).</summary>
+/// <summary>
+/// Reads a PNG's size from its header, and writes 8-bit RGBA pictures as PNG files (each row filtered against the one
+/// above, fast compression).
+/// </summary>
 public static class PngFile
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>
+    /// The width and height in the header (the signature, then the IHDR chunk) at the stream's position, reading 24
+    /// bytes; null when it is no PNG header or gives a size of zero.
+    /// </summary>
+    public static (int Width, int Height)? ReadSize(Stream png)
+    {
+        Span<byte> header = stackalloc byte[24];
+        if (png.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length) return null;
+        if (!header[..8].SequenceEqual(Signature) || !header[12..16].SequenceEqual("IHDR"u8)) return null;
+        var width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        var height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
 
     /// <param name="rgba">Rows from the top, four bytes a pixel.</param>
     public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)

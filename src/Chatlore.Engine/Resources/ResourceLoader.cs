@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Chatlore.Engine;
 
@@ -28,12 +29,6 @@ public sealed class ResourceLoader
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
-    private readonly JsonSerializerOptions _json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <param name="contentRoot">The content folder; every path resolves inside it.</param>
     /// <param name="textures">Makes sprites' textures; headless (size only) when not given.</param>
@@ -55,61 +50,79 @@ public sealed class ResourceLoader
     /// <summary>The full path of the content folder.</summary>
     public string ContentRoot { get; }
 
-    /// <summary>A whole-image sprite from "Images/…" (PNG), loaded once per path.</summary>
+    /// <summary>
+    /// A whole-image sprite from "Images/…" (PNG), loaded once per path. Only the file's header is read here, for the
+    /// sprite's size; its pixels are decoded the first time it is drawn (<see cref="Texture.EnsureDecoded"/>).
+    /// </summary>
     public Sprite? LoadSprite(string path)
     {
         if (_sprites.TryGetValue(path, out var cached)) return cached;
         if (Find(path, [".png"], "sprite", out _) is not { } file) return null;
-        Texture? texture = null;
-        var why = "";
-        try
+        if (Read(file, MaxPictureBytes, "a picture", PngFile.ReadSize, out var why) is not var (width, height))
         {
-            using var png = RegularFile.OpenRead(file, MaxPictureBytes, "a picture");
-            texture = _textures.Load(Path.GetFileNameWithoutExtension(file), png);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            why = ": " + Reason(e);
-        }
-        if (texture is null)
-        {
-            WarnOnce(path, $"The sprite '{path}' ({file}) could not be read{why}; nothing is shown for it.");
+            WarnOnce(path, $"The sprite '{path}' ({file}) could not be read{(why.Length > 0 ? why : ": it has no PNG header")}; nothing is shown for it.");
             return null;
         }
-        var sprite = Sprite.Whole(texture);
+        var name = Path.GetFileNameWithoutExtension(file);
+        var sprite = Sprite.Whole(Texture.Deferred(name, width, height, () =>
+        {
+            var decoded = Read(file, MaxPictureBytes, "a picture", png => _textures.Load(name, png), out var problem);
+            if (decoded is null) WarnOnce(path, $"The sprite '{path}' ({file}) could not be decoded{problem}; nothing is shown for it.");
+            return decoded?.Handle;
+        }));
         _sprites[path] = sprite;
         return sprite;
     }
 
-    /// <summary>A sound clip from "Audio/…" (WAV or OGG), loaded once per path.</summary>
+    /// <summary>
+    /// A sound clip from "Audio/…" (WAV or OGG), loaded once per path. Of a WAV only the header is read here, for the
+    /// clip's length; its samples are decoded the first time it plays (<see cref="AudioClip.EnsureDecoded"/>). An OGG
+    /// is decoded at once: its length needs that.
+    /// </summary>
     public AudioClip? LoadClip(string path)
     {
         if (_clips.TryGetValue(path, out var cached)) return cached;
         if (Find(path, [".wav", ".ogg"], "sound", out _) is not { } file) return null;
-        AudioClip? clip = null;
-        var why = "";
-        try
+        var name = Path.GetFileNameWithoutExtension(file);
+        var extension = Path.GetExtension(file);
+        var problem = "";
+        var clip = Read(file, MaxSoundBytes, "a sound", sound =>
         {
-            using var sound = RegularFile.OpenRead(file, MaxSoundBytes, "a sound");
-            var extension = Path.GetExtension(file);
-            if (extension == ".wav" && WavHeader.Length(sound, out var problem) is null) why = ": " + problem;
-            else
+            if (extension != ".wav") return _audio.Load(name, extension, sound);
+            if (WavHeader.Length(sound, out problem) is not { } length) return null;
+            return AudioClip.Deferred(name, length, () =>
             {
-                sound.Position = 0;
-                clip = _audio.Load(Path.GetFileNameWithoutExtension(file), extension, sound);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            why = ": " + Reason(e);
-        }
+                var decoded = Read(file, MaxSoundBytes, "a sound", wav => _audio.Load(name, extension, wav), out var why);
+                if (decoded is null) WarnOnce(path, $"The sound '{path}' ({file}) could not be decoded{why}; it stays silent.");
+                return decoded?.Handle;
+            });
+        }, out var why);
         if (clip is null)
         {
-            WarnOnce(path, $"The sound '{path}' ({file}) could not be read{why}; it stays silent.");
+            WarnOnce(path, $"The sound '{path}' ({file}) could not be read{(why.Length > 0 ? why : problem.Length > 0 ? ": " + problem : "")}; it stays silent.");
             return null;
         }
         _clips[path] = clip;
         return clip;
+    }
+
+    /// <summary>
+    /// What <paramref name="read"/> makes of a regular file within <paramref name="limit"/> bytes; default, with the
+    /// reason as ": …" in <paramref name="why"/>, when the file cannot be opened or read.
+    /// </summary>
+    private static T? Read<T>(string file, long limit, string what, Func<Stream, T?> read, out string why)
+    {
+        why = "";
+        try
+        {
+            using var stream = RegularFile.OpenRead(file, limit, what);
+            return read(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = ": " + Reason(e);
+            return default;
+        }
     }
 
     /// <summary>The text of a .txt, .md or .json file, or of a file without extension (UTF-8, <see cref="TextFile"/>).</summary>
@@ -153,15 +166,16 @@ public sealed class ResourceLoader
 
     /// <summary>
     /// A settings record read from "&lt;name&gt;.json" in the settings folder, else in the content folder; null when
-    /// missing or malformed.
+    /// missing or malformed. <paramref name="type"/> is the record's generated reader (a <c>JsonSerializerContext</c>'s),
+    /// which takes no reflection; settings records are read case-insensitively, with comments and trailing commas.
     /// </summary>
-    public T? LoadSettings<T>(string name) where T : class
+    public T? LoadSettings<T>(string name, JsonTypeInfo<T> type) where T : class
     {
         var own = _settingsFolder is not null && Resolve(name) is not null ? Path.Combine(_settingsFolder, name + ".json") : null;
         if ((own is not null && RegularFile.KindOf(own) != FileKind.Missing ? own : Find(name, [".json"], "settings file", out _)) is not { } file) return null;
         try
         {
-            var settings = JsonSerializer.Deserialize<T>(RegularFile.ReadAllBytes(file, MaxJsonBytes, "a settings file"), _json);
+            var settings = JsonSerializer.Deserialize(RegularFile.ReadAllBytes(file, MaxJsonBytes, "a settings file"), type);
             if (settings is null) WarnOnce(name, $"The settings file '{file}' holds no {typeof(T).Name}; the defaults are used.");
             return settings;
         }

@@ -38,7 +38,7 @@ public static class LocationMapView
     public static void Build(Scene scene, GM gm, GameObject area)
     {
         var mm = gm.mm;
-        var table = scene.Game.Resources.LoadSettings<LocationRecords>(LocationRecords.AssetName);
+        var table = scene.Game.Resources.LoadSettings(LocationRecords.AssetName, SettingsJson.Default.LocationRecords);
         var records = table?.Usable(scene.Game.Log).OrderBy(r => r.Id).ToList() ?? [];
         if (table is null) scene.Game.Log.Warning($"No map location records ({LocationRecords.AssetName}.json); the map shows no locations.");
         for (var i = 1; i < records.Count; i++) Trail(scene, area, PositionOf(records[i - 1].Id), PositionOf(records[i].Id));

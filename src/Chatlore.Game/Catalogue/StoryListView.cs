@@ -100,9 +100,9 @@ public static class StoryListView
         size.FlexibleWidth = 1;
         ShellLook.Fill(card, ShellLook.CardColor, ShellLook.CardRadius).RaycastTarget = false;
         var soon = card.AddComponent<StoryComingSoon>();
-        var settings = scene.Game.Resources.LoadSettings<NewStorySettings>(NewStorySettings.AssetName) ?? new NewStorySettings();
+        var settings = scene.Game.Resources.LoadSettings(NewStorySettings.AssetName, SettingsJson.Default.NewStorySettings) ?? new NewStorySettings();
         (soon.stringStoryDate, soon.versionNumber) = (settings.stringStoryDate, settings.versionNumber);
-        soon.commonAppSettings = scene.Game.Resources.LoadSettings<CommonAppSettings>(CommonAppSettings.NAME) ?? new CommonAppSettings();
+        soon.commonAppSettings = scene.Game.Resources.LoadSettings(CommonAppSettings.NAME, SettingsJson.Default.CommonAppSettings) ?? new CommonAppSettings();
 
         // Rows placed from the card's middle, inset at both sides.
         GameObject Row(string name, float fromMiddle, float height)

@@ -51,7 +51,7 @@ public sealed class Clockmere : Component
     protected override void Awake()
     {
         _instance = this;
-        var settings = Game.Resources.LoadSettings<NetworkTimeSettings>(NetworkTimeSettings.AssetName) ?? new NetworkTimeSettings();
+        var settings = Game.Resources.LoadSettings(NetworkTimeSettings.AssetName, SettingsJson.Default.NetworkTimeSettings) ?? new NetworkTimeSettings();
         if (string.IsNullOrWhiteSpace(settings.Host) || settings.Port is < 1 or > 65535)
             Log.Warning($"The settings record '{NetworkTimeSettings.AssetName}' names no usable time server ('{settings.Host}', port {settings.Port}); " +
                 $"the network time asks {NetworkTimeSettings.DefaultHost}:{NetworkTimeSettings.DefaultPort} instead.");

@@ -18,7 +18,7 @@ public sealed class NimboAds : Component
     {
         var videos = Game.Videos;
         if (videos.IsInitialized) return;
-        var settings = Game.Resources.LoadSettings<NimboAdsSettings>(NimboAdsSettings.AssetName) ?? new NimboAdsSettings();
+        var settings = Game.Resources.LoadSettings(NimboAdsSettings.AssetName, SettingsJson.Default.NimboAdsSettings) ?? new NimboAdsSettings();
         if (string.IsNullOrWhiteSpace(settings.GameId))
         {
             Log.Info($"No advertising id in the settings record '{NimboAdsSettings.AssetName}': rewarded videos are off.");

@@ -143,7 +143,7 @@ public sealed partial class SettingsController
         OpenLink(Links().MoreGames, "more-games page");
     }
 
-    private OutsideLinks Links() => _links ??= Game.Resources.LoadSettings<OutsideLinks>(OutsideLinks.AssetName) ?? new OutsideLinks();
+    private OutsideLinks Links() => _links ??= Game.Resources.LoadSettings(OutsideLinks.AssetName, SettingsJson.Default.OutsideLinks) ?? new OutsideLinks();
 
     private void OpenLink(string url, string what)
     {

@@ -228,10 +228,12 @@ public sealed class ChatScreen : Component
     /// <summary>Messages in the chat, hidden ones included.</summary>
     public int MessageCount => grid?.Transform.ChildCount ?? 0;
 
-    /// <summary>Hides the message at <paramref name="index"/> (0 is the oldest).</summary>
-    public void HideMessage(int index)
+    /// <summary>Hides the message at <paramref name="index"/> (0 is the oldest); false when it was hidden already.</summary>
+    public bool HideMessage(int index)
     {
-        if (grid?.Transform.GetChild(index).GameObject is { ActiveSelf: true } message) message.SetActive(false);
+        if (grid?.Transform.GetChild(index).GameObject is not { ActiveSelf: true } message) return false;
+        message.SetActive(false);
+        return true;
     }
 
     public bool HasScrollView => scrollRect is not null;

@@ -134,13 +134,15 @@ public sealed partial class TextBoxManager
 
     /// <summary>
     /// Keeps the first message and the newest 49 visible. Every message from the second to the 50th from the end is
-    /// hidden, so the bubbles other parts add between passes (the player's, "Great job") never let more show.
+    /// hidden, so the bubbles other parts add between passes (the player's, "Great job") never let more show. Hidden
+    /// messages are never shown again, so they are the oldest ones in a row: hiding goes back from the 50th from the
+    /// end only as far as the first one hidden already, and an arrival costs the same however long the chat is.
     /// </summary>
     public void CheckNumberOfMessages()
     {
         if (view is null) return;
         var n = view.MessageCount;
         currentMessages = n;
-        for (var i = 1; i <= n - MessageLimit; i++) view.HideMessage(i);
+        for (var i = n - MessageLimit; i >= 1 && view.HideMessage(i); i--) { }
     }
 }

@@ -1,9 +1,10 @@
+using System.Text.Json.Serialization;
 using Chatlore.Tests;
 using Xunit;
 
 namespace Chatlore.Engine.Tests.Resources;
 
-public sealed class ResourceLoaderTests : IDisposable
+public sealed partial class ResourceLoaderTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly MemoryLogSink _logSink = new();
@@ -39,25 +40,59 @@ public sealed class ResourceLoaderTests : IDisposable
 
     private sealed record EconomySettings(int StartCoins, string Currency, int[] Prices);
 
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(EconomySettings))]
+    private sealed partial class SettingsJson : JsonSerializerContext;
+
+    private static System.Text.Json.Serialization.Metadata.JsonTypeInfo<EconomySettings> Economy => SettingsJson.Default.EconomySettings;
+
     private IEnumerable<string> Warnings => _logSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
 
     [Fact]
-    public void Sprites_and_clips_load_by_extensionless_path_once_each()
+    public void Sprites_and_clips_load_by_extensionless_path_once_each_and_decode_on_first_use()
     {
         var logo = _loader.LoadSprite("Images/Logo");
         Assert.NotNull(logo);
         Assert.Equal((64, 32), (logo.Texture.Width, logo.Texture.Height));
         Assert.Equal(new Rect(0, 0, 64, 32), logo.Source);
         Assert.Same(logo, _loader.LoadSprite("Images/Logo"));
-        Assert.Equal(1, _textures.Loads);
 
         var tap = _loader.LoadClip("Audio/Tap");
         Assert.NotNull(tap);
         Assert.Equal(0.5, tap.Length, 3);
         Assert.Same(tap, _loader.LoadClip("Audio/Tap"));
+        // Only the headers are read: the size and the length come from them.
+        Assert.Equal((0, 0), (_textures.Loads, _audio.Loads));
+
+        logo.Texture.EnsureDecoded();
+        logo.Texture.EnsureDecoded();
+        tap.EnsureDecoded();
+        tap.EnsureDecoded();
+        Assert.Equal((1, 1), (_textures.Loads, _audio.Loads));
+
+        // An OGG's length needs its samples: it is decoded at once.
         Assert.NotNull(_loader.LoadClip("Audio/Theme"));
         Assert.Equal(2, _audio.Loads);
         Assert.Empty(_logSink.Entries);
+    }
+
+    [Fact]
+    public void A_picture_whose_header_reads_but_whose_pixels_do_not_decode_draws_nothing_with_one_warning()
+    {
+        Write("content/Images/Cut.png", Png(10, 20));
+        var cut = _loader.LoadSprite("Images/Cut");
+        Assert.NotNull(cut);
+        Assert.Equal((10, 20), (cut.Texture.Width, cut.Texture.Height));
+
+        _textures.Refuse = true;
+        cut.Texture.EnsureDecoded();
+        cut.Texture.EnsureDecoded();
+
+        Assert.Null(cut.Texture.Handle);
+        Assert.Equal(1, _textures.Loads);
+        var warning = Assert.Single(Warnings);
+        Assert.Contains("'Images/Cut'", warning);
+        Assert.Contains("could not be decoded", warning);
     }
 
     [Theory]
@@ -76,7 +111,7 @@ public sealed class ResourceLoaderTests : IDisposable
             Assert.Null(_loader.LoadSprite("Images/Nope"));
             Assert.Null(_loader.LoadClip("Audio/Nope"));
             Assert.Null(_loader.LoadText("Texts/Nope"));
-            Assert.Null(_loader.LoadSettings<EconomySettings>("Nope"));
+            Assert.Null(_loader.LoadSettings("Nope", Economy));
             Assert.Null(_loader.LoadSprite("Images/Broken"));
         }
         // A name with its extension is not found: names carry none.
@@ -114,12 +149,12 @@ public sealed class ResourceLoaderTests : IDisposable
     [Fact]
     public void Settings_load_as_a_record_and_a_malformed_file_gives_null_with_its_line()
     {
-        var economy = _loader.LoadSettings<EconomySettings>("Economy");
+        var economy = _loader.LoadSettings("Economy", Economy);
         Assert.NotNull(economy);
         Assert.Equal((25, "gems"), (economy.StartCoins, economy.Currency));
         Assert.Equal([1, 2, 3], economy.Prices);
 
-        Assert.Null(_loader.LoadSettings<EconomySettings>("Broken"));
+        Assert.Null(_loader.LoadSettings("Broken", Economy));
         var warning = Assert.Single(Warnings);
         Assert.Contains(_folder.File("content/Broken.json"), warning);
         Assert.Contains("line 2", warning);
@@ -167,8 +202,8 @@ public sealed class ResourceLoaderTests : IDisposable
             "sprite" => loader.LoadSprite("Images/Odd"),
             "sound" => loader.LoadClip("Audio/Odd"),
             "text" => loader.LoadText("Texts/Odd"),
-            "own settings" => loader.LoadSettings<EconomySettings>("Economy"),
-            _ => loader.LoadSettings<EconomySettings>("Odd"),
+            "own settings" => loader.LoadSettings("Economy", Economy),
+            _ => loader.LoadSettings("Odd", Economy),
         });
 
         Assert.Null(loaded);
@@ -245,7 +280,8 @@ public sealed class ResourceLoaderTests : IDisposable
     {
         private readonly HeadlessTextureFactory _inner = new();
         public int Loads { get; private set; }
-        public Texture? Load(string name, Stream png) { Loads++; return _inner.Load(name, png); }
+        public bool Refuse { get; set; }
+        public Texture? Load(string name, Stream png) { Loads++; return Refuse ? null : _inner.Load(name, png); }
         public Texture FromPixels(string name, int width, int height, byte[] rgba) => _inner.FromPixels(name, width, height, rgba);
         public void Release(Texture texture) => _inner.Release(texture);
     }

@@ -70,11 +70,16 @@ public sealed class MessageWidgetTests
     {
         var game = ChatGame.Open("%1\nOne.\n+EndOfStory+").Step(3);
         var tm = game.Tm;
-        for (var i = 0; i < 60; i++) tm.Spawn(tm.templateSpeechMe);
-        tm.CheckNumberOfMessages();
-        var children = tm.grid!.Transform.Children;
-        Assert.Equal(TextBoxManager.MessageLimit, children.Count(c => c.GameObject.ActiveSelf));
-        Assert.True(children[0].GameObject.ActiveSelf);
+        // A first batch, then more after the older ones were hidden: each check hides what the newest pushed out.
+        foreach (var batch in (int[])[60, 7, 1])
+        {
+            for (var i = 0; i < batch; i++) tm.Spawn(tm.templateSpeechMe);
+            tm.CheckNumberOfMessages();
+            var children = tm.grid!.Transform.Children;
+            Assert.Equal(TextBoxManager.MessageLimit, children.Count(c => c.GameObject.ActiveSelf));
+            Assert.True(children[0].GameObject.ActiveSelf);
+            Assert.All(children.TakeLast(TextBoxManager.MessageLimit - 1), c => Assert.True(c.GameObject.ActiveSelf));
+        }
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public static class RatingView
     {
         var rating = dialog.Shade.AddComponent<RateUsManager>();
         rating.panel = dialog.Card;
-        rating.commonAppSettings = scene.Game.Resources.LoadSettings<CommonAppSettings>(CommonAppSettings.NAME) ?? new CommonAppSettings();
-        rating.rateUsSettings = scene.Game.Resources.LoadSettings<RateUsSettings>(RateUsSettings.AssetName) ?? new RateUsSettings();
+        rating.commonAppSettings = scene.Game.Resources.LoadSettings(CommonAppSettings.NAME, SettingsJson.Default.CommonAppSettings) ?? new CommonAppSettings();
+        rating.rateUsSettings = scene.Game.Resources.LoadSettings(RateUsSettings.AssetName, SettingsJson.Default.RateUsSettings) ?? new RateUsSettings();
         // The message sits above the stars.
         dialog.Message.RectTransform.Stretch(ShellLook.Margin + 10, 120, ShellLook.Margin + 10, DialogsView.Height - RowTop + 20);
 

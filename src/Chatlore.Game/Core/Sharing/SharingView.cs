@@ -60,8 +60,8 @@ public static class SharingView
         snapwick.shareElement = icon;
         snapwick.flash = flashImage;
         snapwick.photoSound = scene.Game.Resources.LoadClip(PhotoSound);
-        snapwick.commonAppSettings = scene.Game.Resources.LoadSettings<CommonAppSettings>(CommonAppSettings.NAME) ?? new CommonAppSettings();
-        snapwick.shareSettings = scene.Game.Resources.LoadSettings<ShareSettings>(ShareSettings.NAME) ?? new ShareSettings();
+        snapwick.commonAppSettings = scene.Game.Resources.LoadSettings(CommonAppSettings.NAME, SettingsJson.Default.CommonAppSettings) ?? new CommonAppSettings();
+        snapwick.shareSettings = scene.Game.Resources.LoadSettings(ShareSettings.NAME, SettingsJson.Default.ShareSettings) ?? new ShareSettings();
         snapwick.buttonOpenOrShareScreenshot = share.GetComponent<Button>();
         icon.button.OnClick.AddListener(snapwick.OnClickedOnIconScreenshot);
 

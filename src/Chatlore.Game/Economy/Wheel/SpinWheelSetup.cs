@@ -57,7 +57,7 @@ public sealed class SpinWheelSetup
     /// </summary>
     public static SpinWheelSetup Load(ResourceLoader resources, Log log)
     {
-        var setup = resources.LoadSettings<SpinWheelSetup>(AssetName) ?? new SpinWheelSetup { rewarItem = BuiltInRewards() };
+        var setup = resources.LoadSettings(AssetName, SettingsJson.Default.SpinWheelSetup) ?? new SpinWheelSetup { rewarItem = BuiltInRewards() };
         var items = setup.rewarItem ?? [];
         if (items.Length != SliceCount || items.Any(i => i is null || !Pays(i.rewardType)))
         {
