@@ -6,10 +6,11 @@ namespace Chatlore.Desktop;
 /// <summary>
 /// Opens web and mail links, and the game's data folder, with the desktop's handler (xdg-open). The link is passed as
 /// one argument, never through a shell; any other scheme, and any folder outside the data folder, is refused and logged.
+/// The seam <paramref name="start"/> (program, its one argument) keeps the process library unloaded until a link opens.
 /// </summary>
-public sealed class DesktopLinkOpener(Log log, string dataDirectory, Func<ProcessStartInfo, bool>? start = null) : ILinkOpener
+public sealed class DesktopLinkOpener(Log log, string dataDirectory, Func<string, string, bool>? start = null) : ILinkOpener
 {
-    private readonly Func<ProcessStartInfo, bool> _start = start ?? StartProcess;
+    private readonly Func<string, string, bool> _start = start ?? StartProcess;
 
     public bool Open(string url)
     {
@@ -33,11 +34,9 @@ public sealed class DesktopLinkOpener(Log log, string dataDirectory, Func<Proces
 
     private bool XdgOpen(string link)
     {
-        var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(link);
         try
         {
-            if (_start(info)) return true;
+            if (_start("xdg-open", link)) return true;
             log.Warning($"xdg-open did not start for the link '{link}'.");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
@@ -47,8 +46,10 @@ public sealed class DesktopLinkOpener(Log log, string dataDirectory, Func<Proces
         return false;
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    private static bool StartProcess(string program, string argument)
     {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false };
+        info.ArgumentList.Add(argument);
         using var process = Process.Start(info);
         return process is not null;
     }

@@ -192,8 +192,7 @@ public sealed class RaylibHost : IDisposable
 
     private void LogFirstFrame()
     {
-        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        _log.Info($"First frame after {sinceStart.TotalMilliseconds:F0} ms.");
+        _log.Info($"First frame after {ProcessAge.Now().TotalMilliseconds:F0} ms.");
     }
 
     private void FeedInput(Input input)

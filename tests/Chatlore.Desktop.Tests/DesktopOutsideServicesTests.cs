@@ -57,7 +57,7 @@ public sealed class DesktopOutsideServicesTests : IDisposable
     public void Without_xdg_open_the_folder_button_tells_the_path_and_copies_it_and_copy_text_says_it_copied()
     {
         // What starting a program that is not installed throws.
-        var opener = new DesktopLinkOpener(new Log(new MemoryLogSink()), _data, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
+        var opener = new DesktopLinkOpener(new Log(new MemoryLogSink()), _data, (_, _) => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
         var (host, _, clipboard) = Open(opener);
         host.Tap("ShareButton");
         host.Step(1.3);
