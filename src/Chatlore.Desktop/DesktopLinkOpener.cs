@@ -46,11 +46,17 @@ public sealed class DesktopLinkOpener(Log log, string dataDirectory, Func<string
         return false;
     }
 
-    private static bool StartProcess(string program, string argument)
+    /// <summary>How a program is started: directly, with its one argument as it is, never through a shell.</summary>
+    public static ProcessStartInfo StartInfo(string program, string argument)
     {
         var info = new ProcessStartInfo(program) { UseShellExecute = false };
         info.ArgumentList.Add(argument);
-        using var process = Process.Start(info);
+        return info;
+    }
+
+    private static bool StartProcess(string program, string argument)
+    {
+        using var process = Process.Start(StartInfo(program, argument));
         return process is not null;
     }
 }

@@ -11,7 +11,7 @@ public sealed class DesktopLinkOpenerTests : IDisposable
 
     private string Data => Path.Combine(_root, "data");
 
-    private DesktopLinkOpener Opener() => new(new Log(_log), Data, info => { _started.Add(info); return true; });
+    private DesktopLinkOpener Opener() => new(new Log(_log), Data, (program, argument) => { _started.Add(DesktopLinkOpener.StartInfo(program, argument)); return true; });
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
