@@ -47,7 +47,7 @@ internal static class ShellGame
         var repository = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(repository.FullName, "Chatlore.sln"))) repository = repository.Parent!;
         var source = Path.Combine(repository.FullName, "content");
-        var root = Path.Combine(Path.GetTempPath(), "chatlore-shell-tests", Guid.NewGuid().ToString("N"));
+        var root = TestFolders.New("shell");
         foreach (var folder in (string[])["Audio", Path.Combine("Images", "UI")])
             foreach (var file in Directory.EnumerateFiles(Path.Combine(source, folder), "*", SearchOption.AllDirectories))
             {

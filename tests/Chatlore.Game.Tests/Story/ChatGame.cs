@@ -37,7 +37,7 @@ internal sealed class ChatGame
     /// <summary>A content folder with the given scripts, the test backgrounds and the shipped sounds.</summary>
     public static string ContentFolder(params (int Story, string Script)[] stories)
     {
-        var root = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"));
+        var root = TestFolders.New("chat");
         Directory.CreateDirectory(Path.Combine(root, "stories"));
         Directory.CreateDirectory(Path.Combine(root, "Images", "Backgrounds"));
         foreach (var (story, script) in stories)

@@ -8,8 +8,7 @@ public sealed class ChatStartTests
     [Fact]
     public void A_saved_chapter_resumes_on_its_first_line_after_the_game_is_reopened_on_the_same_store()
     {
-        var file = Path.Combine(Path.GetTempPath(), "chatlore-chat-tests", Guid.NewGuid().ToString("N"), "store.db");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var file = Path.Combine(TestFolders.New("store"), "store.db");
         var content = ChatGame.ContentFolder((1, ChatGame.Script("chat-basics")));
         using (var store = new SqliteKeyValueStore(file, new Log()))
         {
