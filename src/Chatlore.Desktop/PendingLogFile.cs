@@ -41,10 +41,19 @@ public sealed class PendingLogFile : ILogSink, IDisposable
             {
                 return $"The log file '{path}' cannot be opened for writing ({e.Message}); this run logs to the console only. Make the file writable for this user (it may belong to another user, for example after a run with sudo) to keep a log.";
             }
-            foreach (var entry in early) _file.Write(entry);
+            try
+            {
+                foreach (var entry in early) _file.Write(entry);
+            }
+            catch (IOException)
+            {
+                // A full disk: the kept lines are dropped, and the log reports the failure with the next line.
+            }
             return null;
         }
     }
+
+    public override string ToString() => _file?.ToString() ?? "the log file";
 
     public void Dispose()
     {

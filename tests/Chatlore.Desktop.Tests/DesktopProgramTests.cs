@@ -1,4 +1,5 @@
 using Chatlore.Engine;
+using Chatlore.Tests;
 
 namespace Chatlore.Desktop.Tests;
 
@@ -45,6 +46,36 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Equal(1, exit);
         Assert.Contains("Another copy of Chatlore is already running", output);
         Assert.Equal("a line of the first copy\n", File.ReadAllText(log));
+    }
+
+    [Fact]
+    public void A_game_on_a_full_disk_plays_on_keeps_its_save_and_says_once_that_its_log_cannot_be_written()
+    {
+        using var display = TestDisplay.Open();
+        if (display is null) Assert.Skip("No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so no window can open.");
+        using var disk = SmallDisk.MountOrSkip();
+        var data = disk.File("data");
+        Directory.CreateDirectory(data);
+        LoopbackTime.Write(data);
+        var first = RunDesktop(display.Name, "--frames", "5", "--data-dir", data);
+        Assert.True(first.Exit == 0, $"exit {first.Exit}:\n{first.Output}");
+        int potions;
+        using (var before = new SqliteKeyValueStore(Path.Combine(data, DesktopGame.StoreFileName), new Log()))
+            potions = before.GetInt("HEARTHS");
+        Assert.True(potions > 0, "The first run gave no starting potions.");
+        // The log's last page written to its end, so its next line needs a page the disk no longer has.
+        var log = Path.Combine(data, DesktopGame.LogFileName);
+        var page = Environment.SystemPageSize;
+        File.AppendAllText(log, new string('#', (int)(page - 1 - new FileInfo(log).Length % page)) + "\n");
+        disk.Fill();
+
+        var (exit, output) = RunDesktop(display.Name, "--frames", "60", "--data-dir", data);
+
+        Assert.True(exit == 0, $"exit {exit}:\n{output}");
+        Assert.Single(output.Split('\n'), line => line.Contains($"The log could not be written to '{log}'") && line.Contains("No space left on device"));
+        disk.Free();
+        using var store = new SqliteKeyValueStore(Path.Combine(data, DesktopGame.StoreFileName), new Log());
+        Assert.Equal(potions, store.GetInt("HEARTHS"));
     }
 
     public static TheoryData<string, string> Windowless => new()

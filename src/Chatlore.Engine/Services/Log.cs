@@ -12,11 +12,17 @@ public interface ILogSink
     void Write(in LogEntry entry);
 }
 
-/// <summary>The developer log: every message goes to each sink (console, file, memory for tests).</summary>
+/// <summary>
+/// The developer log: every message goes to each sink (console, file, memory for tests). A sink that cannot be written
+/// (a full disk, a console whose reader has gone) never takes the game down: its lines are dropped, and the first
+/// failure of each spell is told to the other sinks.
+/// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks;
     private readonly Func<DateTime> _now;
+    private readonly HashSet<ILogSink> _failing = new(ReferenceEqualityComparer.Instance);
+    private volatile int _failingCount;
 
     public Log(params ILogSink[] sinks) : this(() => DateTime.Now, sinks) { }
 
@@ -35,7 +41,28 @@ public sealed class Log
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(_now(), level, message);
-        foreach (var s in _sinks) s.Write(entry);
+        foreach (var s in _sinks) WriteTo(s, entry);
+    }
+
+    private void WriteTo(ILogSink sink, in LogEntry entry)
+    {
+        try
+        {
+            sink.Write(entry);
+            if (_failingCount != 0) lock (_failing) if (_failing.Remove(sink)) _failingCount--;
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            lock (_failing)
+            {
+                if (!_failing.Add(sink)) return;
+                _failingCount++;
+            }
+            var warning = new LogEntry(entry.Time, LogLevel.Warning,
+                $"The log could not be written to {sink} ({e.GetType().Name}: {e.Message}); its lines are dropped until writing works again.");
+            foreach (var other in _sinks)
+                if (!ReferenceEquals(other, sink)) WriteTo(other, warning);
+        }
     }
 }
 
@@ -60,24 +87,35 @@ public sealed class TextWriterLogSink(TextWriter writer, bool withLevel = true) 
     {
         lock (writer) writer.WriteLine(withLevel ? entry.ToString() : entry.Message);
     }
+
+    public override string ToString() => "the console";
 }
 
 /// <summary>Appends every entry to a log file, flushing each line so a crash loses nothing.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
+    private readonly string _path;
 
     /// <exception cref="FileRefusedException">Something other than a regular file (a folder, a pipe) stands at <paramref name="path"/>.</exception>
     public FileLogSink(string path)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         _writer = new StreamWriter(RegularFile.OpenAppend(path)) { AutoFlush = true };
+        _path = path;
     }
+
+    public override string ToString() => $"'{_path}'";
 
     public void Write(in LogEntry entry)
     {
         lock (_writer) _writer.WriteLine(entry.ToString());
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        // Closing flushes once more, which fails again on a full disk; the lines are lost either way.
+        try { _writer.Dispose(); }
+        catch (IOException) { }
+    }
 }

@@ -1,3 +1,5 @@
+using Chatlore.Tests;
+
 namespace Chatlore.Game.Tests.Core;
 
 [Collection(SceneCollection.Name)]

@@ -1,12 +1,13 @@
 using System.Diagnostics;
+using Xunit;
 
-namespace Chatlore.Game.Tests;
+namespace Chatlore.Tests;
 
 /// <summary>
 /// A tiny tmpfs of its own, mounted on a fresh folder, that a test fills up so writes fail for real (no space left on the
-/// device). Mounting needs root; elsewhere the test is skipped with the reason.
+/// device). Mounting needs root; elsewhere the test is skipped with the reason. Linked into the test projects that use it.
 /// </summary>
-public sealed class SmallDisk : IDisposable
+internal sealed class SmallDisk : IDisposable
 {
     private readonly string _mountPoint;
     private bool _mounted;
