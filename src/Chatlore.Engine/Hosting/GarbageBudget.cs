@@ -29,7 +29,8 @@ public sealed class GarbageBudget(long budget = GarbageBudget.DefaultBudget, int
     /// <summary>Collects the young generation when the budget is spent, or the whole heap once when start-up has settled; true when it did.</summary>
     public bool Step()
     {
-        if (++_steps == settleSteps)
+        // Frames are counted only until the settling collection, so the count never wraps round to it again.
+        if (_steps < settleSteps && ++_steps == settleSteps)
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
